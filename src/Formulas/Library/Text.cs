@@ -1,0 +1,91 @@
+using System.Globalization;
+using Formulas.Expressions;
+
+namespace Formulas.Library;
+
+/// <summary>The functions on texts. Positions count from 1, and reaching outside a text is a failure.</summary>
+internal static class Text
+{
+    // REPT and SUBSTITUTE multiply lengths, so a short formula could otherwise ask for all the memory there is.
+    private const int MaxLength = 1_000_000;
+
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    public static void Register(FormulaEngine engine)
+    {
+        engine.RegisterFunction("CHAR", 1, p => ((char)p[0].ToWholeNumber()).ToString());
+        engine.RegisterFunction("CODE", 1, p => (int)p[0].ToText().First());
+        engine.RegisterFunction("CONCATENATE", 1, int.MaxValue, p => string.Concat(p.Select(argument => argument.ToText())));
+        engine.RegisterFunction("FIND", 2, 3, p => PositionOf(p, StringComparison.Ordinal));
+        engine.RegisterFunction("SEARCH", 2, p => PositionOf(p, StringComparison.OrdinalIgnoreCase));
+        engine.RegisterFunction("LEFT", 1, 2, p => p[0].ToText()[..NumberOrOne(p, 1)]);
+        engine.RegisterFunction("RIGHT", 1, 2, p => p[0].ToText()[^NumberOrOne(p, 1)..]);
+        engine.RegisterFunction("MID", 3, p => p[0].ToText().Substring(p[1].ToWholeNumber() - 1, p[2].ToWholeNumber()));
+        engine.RegisterFunction("LEN", 1, p => p[0].ToText().Length);
+        engine.RegisterFunction("LOWER", 1, p => p[0].ToText().ToLowerInvariant());
+        engine.RegisterFunction("UPPER", 1, p => p[0].ToText().ToUpperInvariant());
+        engine.RegisterFunction("PROPER", 1, p => Capitalised(p[0].ToText()));
+        engine.RegisterFunction("REPLACE", 4, p =>
+            Spliced(p[0].ToText(), p[1].ToWholeNumber() - 1, p[2].ToWholeNumber(), p[3].ToText()));
+        engine.RegisterFunction("REPT", 2, p => Repeated(p[0].ToText(), p[1].ToWholeNumber()));
+        engine.RegisterFunction("SUBSTITUTE", 3, 4, Substitute);
+        engine.RegisterFunction("T", 1, p => p[0].ToText());
+        engine.RegisterFunction("TEXT", 2, p => p[0].ToNumber().ToString(p[1].ToText(), Invariant));
+        engine.RegisterFunction("TRIM", 1, p => p[0].ToText().Trim());
+        engine.RegisterFunction("VALUE", 1, p => double.Parse(p[0].ToText(), NumberStyles.Any, Invariant));
+    }
+
+    private static int NumberOrOne(IReadOnlyList<Expression> arguments, int index) =>
+        arguments.Count > index ? arguments[index].ToWholeNumber() : 1;
+
+    private static int PositionOf(IReadOnlyList<Expression> arguments, StringComparison comparison)
+    {
+        var index = arguments[1].ToText().IndexOf(arguments[0].ToText(), NumberOrOne(arguments, 2) - 1, comparison);
+        return index < 0 ? -1 : index + 1;
+    }
+
+    // The text as a whole, not each word.
+    private static string Capitalised(string text) => text[..1].ToUpperInvariant() + text[1..].ToLowerInvariant();
+
+    private static string Spliced(string text, int start, int length, string replacement) =>
+        text.Remove(start, length).Insert(start, replacement);
+
+    private static string Repeated(string text, int times)
+    {
+        RequireLength((long)text.Length * times);
+        return times > 0 && text.Length > 0 ? string.Concat(Enumerable.Repeat(text, times)) : "";
+    }
+
+    private static string Substitute(IReadOnlyList<Expression> arguments)
+    {
+        var (text, old, replacement) = (arguments[0].ToText(), arguments[1].ToText(), arguments[2].ToText());
+        if (arguments.Count > 3)
+            return WithOccurrenceReplaced(text, old, replacement, arguments[3].ToWholeNumber());
+
+        RequireLength(text.Length + ((long)text.AsSpan().Count(old) * (replacement.Length - old.Length)));
+        return text.Replace(old, replacement, StringComparison.Ordinal);
+    }
+
+    // Occurrences may overlap: the second "aa" of "aaa" starts at its second letter.
+    private static string WithOccurrenceReplaced(string text, string old, string replacement, int occurrence)
+    {
+        if (occurrence <= 0)
+            throw new FormulaException("Invalid index in Substitute.");
+
+        var index = -1;
+        for (var found = 0; found < occurrence; found++)
+        {
+            index = index < text.Length ? text.IndexOf(old, index + 1, StringComparison.Ordinal) : -1;
+            if (index < 0)
+                return text;
+        }
+
+        return Spliced(text, index, old.Length, replacement);
+    }
+
+    private static void RequireLength(long length)
+    {
+        if (length > MaxLength)
+            throw new FormulaException("Text is too long.");
+    }
+}

@@ -1,0 +1,92 @@
+namespace Formulas.Tests;
+
+/// <summary>The built-in functions. Single quotes stand for double quotes, to keep the tables readable.</summary>
+public class LibraryTests
+{
+    [Theory]
+    [InlineData("IF(TRUE,'a',1)", "a")]
+    [InlineData("OR(0,'0',FALSE())", "False")]
+    [InlineData("INT(-2.5)", "-2")]
+    [InlineData("TRUNC(-0.5)", "0")]
+    [InlineData("FLOOR(-2.5)*CEILING(1.1)", "-6")]
+    [InlineData("ROUND(2.5)", "2")]
+    [InlineData("ROUND(3.5)", "4")]
+    [InlineData("ROUND(1.256,2.9,7)", "1.26")]
+    [InlineData("ATAN2(1,0)/PI", "0.5")]
+    [InlineData("LOG(1000)+LOG(8,2)+LN(EXP(1))", "7")]
+    [InlineData("POWER(2,10)*SIGN(-3)", "-1024")]
+    [InlineData("WEIGHTED(3,ABS(-4))", "12")]
+    [InlineData("SUM(TRUE,2,'5')", "3")]
+    [InlineData("CHAR(CODE('AB')+1)", "B")]
+    [InlineData("FIND('b','abab',3)", "4")]
+    [InlineData("FIND('B','abab')", "-1")]
+    [InlineData("SEARCH('B','abab')", "2")]
+    [InlineData("CONCATENATE(LEFT('abc'),RIGHT('abc',2),MID('abcd',2,2),LEN('abc'))", "abcbc3")]
+    [InlineData("PROPER('hELLO wORLD')", "Hello world")]
+    [InlineData("LOWER(TRIM(' A  B '))", "a  b")]
+    [InlineData("REPLACE('abcd',2,2,'X')", "aXd")]
+    [InlineData("CONCATENATE(REPT('ab',2.9),REPT('c',-1),REPT('',9e9))", "abab")]
+    [InlineData("SUBSTITUTE('aXa','a','b')", "bXb")]
+    [InlineData("SUBSTITUTE('aaa','aa','b',2)", "ab")]
+    [InlineData("SUBSTITUTE('aaa','a','b',4)", "aaa")]
+    [InlineData("TEXT(1234.5,'#,##0.00')", "1,234.50")]
+    [InlineData("VALUE('-1,234.5')", "-1234.5")]
+    [InlineData("AVERAGE(1,'x',3)", "2")]
+    [InlineData("AVERAGEA(1,'x',3)*3", "4")]
+    [InlineData("CONCATENATE(COUNT(1,'x',TRUE),COUNTA(1,'x',TRUE))", "13")]
+    [InlineData("CONCATENATE(MAX('a'),MAX(-1,-2),MAXA(-1,'a'),MIN(2,3),RANGE(2,9))", "0-1027")]
+    [InlineData("MEDIAN(3,1,2)", "2")]
+    [InlineData("MEDIAN(4,1,3,2)", "2.5")]
+    [InlineData("STDEV(5)", "0")]
+    [InlineData("STDEVP(2,4,4,4,5,5,7,9)", "2")]
+    [InlineData("ROUND(STDEVP(0.1,0.1,0.1),9)", "0")]
+    [InlineData("VAR(1,2,3,4)*3", "5")]
+    [InlineData("SUM(scores,1)", "16")]
+    [InlineData("COUNTBLANK(scores,'',1)", "2")]
+    [InlineData("COUNTIF(scores,'>2')", "2")]
+    [InlineData("SUMIF(scores,'>2')", "14")]
+    [InlineData("SUMIF(scores,7)", "14")]
+    [InlineData("SUMIF(names,'ann',scores)", "1")]
+    [InlineData("SUMIF(names,'a*',scores)", "8")]
+    [InlineData("SUMIF(names,'=Bob',scores)", "7")]
+    public void Functions_answer(string formula, string expected) =>
+        Assert.Equal(expected, FormulaValue.ToText(Evaluate(formula)));
+
+    [Theory]
+    [InlineData("ROUND(1,-1)")]
+    [InlineData("SIGN(0/0)")]
+    [InlineData("CODE('')")]
+    [InlineData("PROPER('')")]
+    [InlineData("LEFT('ab',5)")]
+    [InlineData("MID('ab',0,1)")]
+    [InlineData("SUBSTITUTE('a','a','b',0)")]
+    [InlineData("COUNTIF(1,'>0')")]
+    [InlineData("SUMIF(1,1)")]
+    [InlineData("SUMIF(names,1)")]
+    public void Functions_fail_where_there_is_no_answer(string formula) => Assert.ThrowsAny<Exception>(() => Evaluate(formula));
+
+    [Theory]
+    [InlineData("REPT('a',9000000000)")]
+    [InlineData("SUBSTITUTE(REPT('a',40000),'a',REPT('b',20000))")]
+    public void Texts_cannot_grow_without_bound(string formula) => Assert.Throws<FormulaException>(() => Evaluate(formula));
+
+    [Fact]
+    public void RANDBETWEEN_reaches_both_ends_and_nothing_beyond()
+    {
+        var engine = new FormulaEngine();
+        var drawn = Enumerable.Range(0, 500).Select(_ => engine.Parse("RANDBETWEEN(1.9,3.9)").ToNumber());
+        Assert.Equal([1, 2, 3], drawn.Distinct().Order());
+    }
+
+    private static object? Evaluate(string formula) => new EngineWithRanges().Evaluate(formula.Replace('\'', '"'));
+
+    private sealed class EngineWithRanges : FormulaEngine
+    {
+        public override object? GetExternalObject(string identifier) => identifier switch
+        {
+            "scores" => new object?[] { 1, 7.0, 7, null },
+            "names" => new[] { "Ann", "Bob", "Cara" },
+            _ => null,
+        };
+    }
+}
