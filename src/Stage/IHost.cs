@@ -1,0 +1,33 @@
+using SkiaSharp;
+
+namespace Stage;
+
+/// <summary>What the stage needs of the place where it runs: a desktop window, or memory alone in a test.</summary>
+public interface IHost
+{
+    string DataFolder { get; }
+
+    string ShippedFolder { get; }
+
+    string Language { get; }
+
+    bool IsOnline { get; }
+
+    DateTimeOffset UtcNow { get; }
+
+    string Clipboard { get; set; }
+
+    /// <summary>The size in pixels of the content area, which leaves out any bars around it.</summary>
+    SKSizeI ScreenSize { get; }
+
+    bool FullScreen { get; set; }
+
+    void Turn(Orientation orientation);
+
+    void Resize(int width, int height);
+
+    /// <summary>Asks for typed text, with the input method's window beside the given screen area; null stops it.</summary>
+    void AcceptText(SKRectI? area);
+
+    void OpenInBrowser(string url);
+}

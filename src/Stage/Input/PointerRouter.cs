@@ -1,0 +1,170 @@
+using System.Numerics;
+using Stage.Drawing;
+using Stage.Objects;
+
+namespace Stage.Input;
+
+/// <summary>Turns the pointer's moves and presses into hovering, clicks and drags, and finds who hears each.</summary>
+internal sealed class PointerRouter
+{
+    private const float DragThreshold = 8;
+
+    private List<StageObject> hovered = [];
+    private long hoveredVersion;
+    private bool isInWindow;
+    private PointerEvent press = new();
+    private StageObject? pressed;
+    private StageObject? clicked;
+    private StageObject? dragged;
+    private bool mayDrag;
+
+    public void Move(Vector2 position)
+    {
+        var delta = position - Pointer.Position;
+        Pointer.Position = position;
+        isInWindow = true;
+        var pointer = Now() with { Delta = delta };
+        Hover(pointer);
+        Send<IPointerMoveHandler>(Nearest<IPointerMoveHandler>(pointer.Hit), handler => handler.OnPointerMove(pointer));
+        if (mayDrag && Vector2.Distance(position, press.Position) >= DragThreshold)
+        {
+            BeginDrag(pointer);
+        }
+
+        Send<IDragHandler>(dragged, handler => handler.OnDrag(pointer));
+    }
+
+    public void Press(int clicks)
+    {
+        Cancel();
+        Pointer.IsHeld = Pointer.WasPressed = true;
+        press = Now() with { PressPosition = Pointer.Position, Clicks = clicks };
+        pressed = Nearest<IPressHandler>(press.Hit);
+        clicked = Nearest<IClickHandler>(press.Hit);
+        mayDrag = true;
+        Hover(press);
+        Guarded.Run(Focus.Set, Nearest<IFocusable>(press.Hit, each => each.CanFocus)?.GetEnabled<IFocusable>(), "Focusing");
+        Send<IPressHandler>(pressed, handler => handler.OnPointerDown(press));
+    }
+
+    public void Release()
+    {
+        var pointer = Now();
+        var click = clicked == Nearest<IClickHandler>(pointer.Hit) ? clicked : null;
+        if (dragged is not null)
+        {
+            Send<IDropHandler>(Nearest<IDropHandler>(pointer.Hit), handler => handler.OnDrop(pointer));
+        }
+
+        Cancel();
+        Send<IClickHandler>(click, handler => handler.OnClick(pointer));
+    }
+
+    /// <summary>Ends the press and any drag without a click.</summary>
+    public void Cancel()
+    {
+        if (!Pointer.IsHeld)
+        {
+            return;
+        }
+
+        (Pointer.IsHeld, Pointer.WasReleased) = (false, true);
+        var pointer = Now();
+        EndPress(pointer);
+        Send<IDragHandler>(dragged, handler => handler.OnEndDrag(pointer));
+        (dragged, clicked, mayDrag) = (null, null, false);
+    }
+
+    public void TurnWheel(Vector2 notches)
+    {
+        Pointer.Wheel += notches;
+        var pointer = Now() with { Wheel = notches };
+        Send<IWheelHandler>(Nearest<IWheelHandler>(pointer.Hit), handler => handler.OnWheel(pointer));
+    }
+
+    public void Leave()
+    {
+        isInWindow = false;
+        Hover(Now());
+    }
+
+    /// <summary>Things come and go under a pointer that stands still.</summary>
+    public void FollowStage()
+    {
+        if (isInWindow && hoveredVersion != DisplayList.Version)
+        {
+            Hover(Now());
+        }
+    }
+
+    private static StageObject? Nearest<T>(StageObject? start, Func<T, bool>? accepts = null)
+        where T : class
+    {
+        while (start is not null && !(start.GetEnabled<T>() is { } handler && (accepts?.Invoke(handler) ?? true)))
+        {
+            start = start.Parent;
+        }
+
+        return start;
+    }
+
+    private static void Send<T>(StageObject? target, Action<T> deliver)
+        where T : class
+    {
+        foreach (var handler in target?.GetAll<T>() ?? [])
+        {
+            if (handler is Component { IsShown: true })
+            {
+                Guarded.Run(deliver, handler, $"A pointer event on {target}");
+            }
+        }
+    }
+
+    private PointerEvent Now() => new()
+    {
+        Position = Pointer.Position,
+        PressPosition = press.PressPosition,
+        Clicks = press.Clicks,
+        Hit = isInWindow ? Pointer.HitTest(Pointer.Position) : null,
+    };
+
+    private void Hover(PointerEvent pointer)
+    {
+        var before = hovered;
+        hovered = [];
+        hoveredVersion = DisplayList.Version;
+        for (var each = pointer.Hit; each is not null; each = each.Parent)
+        {
+            hovered.Add(each);
+        }
+
+        foreach (var left in before.Except(hovered))
+        {
+            Send<IHoverHandler>(left, handler => handler.OnPointerExit(pointer));
+        }
+
+        foreach (var entered in hovered.Except(before))
+        {
+            Send<IHoverHandler>(entered, handler => handler.OnPointerEnter(pointer));
+        }
+    }
+
+    private void BeginDrag(PointerEvent pointer)
+    {
+        mayDrag = false;
+        dragged = Nearest<IDragHandler>(press.Hit, handler => handler.WantsDrag(pointer));
+        if (dragged is not null && dragged != pressed)
+        {
+            EndPress(pointer);
+        }
+
+        clicked = dragged is null || dragged == clicked ? clicked : null;
+        Send<IDragHandler>(dragged, handler => handler.OnBeginDrag(pointer));
+    }
+
+    private void EndPress(PointerEvent pointer)
+    {
+        Send<IPressHandler>(pressed, handler => handler.OnPointerUp(pointer));
+        pressed = null;
+    }
+}

@@ -1,0 +1,51 @@
+namespace Stage;
+
+/// <summary>Notices about the app as a whole, and the way to end it.</summary>
+public static class Lifetime
+{
+    private static int? askedStatus;
+    private static bool isPaused;
+
+    /// <summary>Raised with true when the window loses the focus or is minimised, and with false when it is back.</summary>
+    public static event Action<bool>? PauseChanged;
+
+    /// <summary>Raised once before the app ends, while the scene still stands.</summary>
+    public static event Action? Quitting;
+
+    public static event Action? LowMemory;
+
+    internal static int? ExitStatus { get; private set; }
+
+    /// <summary>Ends the app once the current frame is over.</summary>
+    public static void Quit(int status = 0) => askedStatus ??= status;
+
+    internal static void QuitIfAsked()
+    {
+        if (askedStatus is not null && ExitStatus is null)
+        {
+            ExitStatus = askedStatus;
+            Guarded.Raise(Quitting, "Quitting");
+        }
+    }
+
+    internal static void SetPaused(bool paused)
+    {
+        if (isPaused != paused)
+        {
+            isPaused = paused;
+            Guarded.Raise(PauseChanged, paused, "Pausing");
+        }
+    }
+
+    internal static void ReportLowMemory()
+    {
+        Drawing.ScaledPictures.Clear();
+        Guarded.Raise(LowMemory, "Freeing memory");
+    }
+
+    internal static void Reset()
+    {
+        askedStatus = ExitStatus = null;
+        isPaused = false;
+    }
+}
