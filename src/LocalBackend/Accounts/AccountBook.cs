@@ -1,0 +1,103 @@
+using System.Net.Mail;
+using System.Text.Json.Nodes;
+using LocalBackend.Storage;
+
+namespace LocalBackend.Accounts;
+
+/// <summary>Signs users up and in, and keeps their profiles and balances.</summary>
+internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider time)
+{
+    private const int StartingCredits = 100;
+    private const int TriesBeforeLockOut = 5;
+    private static readonly TimeSpan LockOut = TimeSpan.FromMinutes(5);
+
+    // The clients translate these three by their exact text.
+    private const string UnknownEmail = "EMAIL_NOT_FOUND";
+    private const string WrongPassword = "INVALID_PASSWORD";
+    private const string LockedOut =
+        "TOO_MANY_ATTEMPTS_TRY_LATER : Access to this account has been temporarily disabled due to many failed login attempts. " +
+        "You can immediately restore it by resetting your password or you can try again later.";
+
+    public Account Get(string uuid) => database.All<Account>("SELECT * FROM accounts WHERE uuid = @uuid", new { uuid }).Single();
+
+    public Account? FindByEmail(string email) =>
+        database.First<Account>("SELECT * FROM accounts WHERE email = @email", new { email = email.Trim() });
+
+    public Account GetByEmail(string email) => FindByEmail(email) ?? throw Refusal.Invalid(UnknownEmail);
+
+    public Account SignUp(string email, string password)
+    {
+        if (!MailAddress.TryCreate(email, out var address) || address.Address != email.Trim())
+            throw Refusal.Invalid("This is not an email address.");
+        var user = new Account
+        {
+            Uuid = Database.NewUuid(),
+            Email = address.Address,
+            PasswordHash = Passwords.Hash(password),
+            Profile = Profiles.Create(nickname: address.User, avatarUrl: "").ToJsonString(),
+            Balance = StartingCredits,
+            CreatedAt = time.Stamp(),
+        };
+        var isNew = database.Change("""
+            INSERT OR IGNORE INTO accounts (uuid, email, password_hash, profile, balance, created_at)
+            VALUES (@Uuid, @Email, @PasswordHash, @Profile, @Balance, @CreatedAt)
+            """, user);
+        return isNew ? user : throw Refusal.Invalid("An account with this email already exists.");
+    }
+
+    public Account SignIn(string email, string password)
+    {
+        var user = GetByEmail(email);
+        if (string.CompareOrdinal(user.LockedUntil, time.Stamp()) > 0)
+            throw Refusal.Invalid(LockedOut);
+        if (!Passwords.Matches(password, user.PasswordHash))
+        {
+            database.Change("""
+                UPDATE accounts SET failed_sign_ins = failed_sign_ins + 1,
+                  locked_until = IIF(failed_sign_ins + 1 >= @tries, @until, '') WHERE uuid = @Uuid
+                """, new { user.Uuid, tries = TriesBeforeLockOut, until = time.Stamp(LockOut) });
+            throw Refusal.Invalid(WrongPassword);
+        }
+        database.Change("UPDATE accounts SET failed_sign_ins = 0 WHERE uuid = @Uuid", user);
+        return user;
+    }
+
+    /// <summary>Also lifts a lock-out, and signs the user out everywhere.</summary>
+    public void SetPassword(Account user, string password)
+    {
+        database.Change("UPDATE accounts SET password_hash = @hash, failed_sign_ins = 0, locked_until = '' WHERE uuid = @Uuid",
+            new { user.Uuid, hash = Passwords.Hash(password) });
+        tokens.RetireAll(user);
+    }
+
+    public void MarkVerified(Account user) => database.Change("UPDATE accounts SET email_verified = 1 WHERE uuid = @Uuid", user);
+
+    public Account SetCountry(Account user, string country)
+    {
+        if (country.Length != 2 || !country.All(char.IsAsciiLetter))
+            throw Refusal.Invalid("A country is given by its two-letter code.");
+        database.Change("UPDATE accounts SET country = UPPER(@country) WHERE uuid = @Uuid", new { user.Uuid, country });
+        return Get(user.Uuid);
+    }
+
+    /// <summary>Members that <paramref name="changes"/> leaves out keep their values.</summary>
+    public Account ChangeProfile(Account user, JsonObject changes)
+    {
+        database.Change("UPDATE accounts SET profile = json_patch(profile, @patch) WHERE uuid = @Uuid",
+            new { user.Uuid, patch = changes.ToJsonString() });
+        return Get(user.Uuid);
+    }
+
+    public void SetRegistration(Account user, JsonNode registration) => database.Change(
+        "UPDATE accounts SET registration = @json WHERE uuid = @Uuid", new { user.Uuid, json = registration.ToJsonString() });
+
+    public void Credit(Account user, int amount) =>
+        database.Change("UPDATE accounts SET balance = balance + @amount WHERE uuid = @Uuid", new { user.Uuid, amount });
+
+    public void Debit(Account user, int amount)
+    {
+        if (!database.Change("UPDATE accounts SET balance = balance - @amount WHERE uuid = @Uuid AND balance >= @amount",
+                new { user.Uuid, amount }))
+            throw Refusal.Invalid("You do not have enough credits.");
+    }
+}

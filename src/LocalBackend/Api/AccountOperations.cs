@@ -1,0 +1,67 @@
+using System.Text.Json.Nodes;
+using LocalBackend.Accounts;
+
+namespace LocalBackend.Api;
+
+/// <summary>Signing up and in, tokens, mails, the user's own record and play time.</summary>
+internal sealed class AccountOperations(AccountBook accounts, Tokens tokens, Mailer mailer, PlayTimes playTimes, TimeProvider time)
+    : Operations
+{
+    // Each storefront client refreshes by itself, so one refresh token can arrive twice within moments.
+    private static readonly TimeSpan RefreshGrace = TimeSpan.FromMinutes(1);
+
+    public override Dictionary<string, Func<Call, object?>> Table => new()
+    {
+        ["firebaseLogin"] = SignIn,
+        ["firebaseSignup"] = SignUp,
+        ["firebaseSignin"] = call => accounts.FindByEmail(call.Text("email")) is null ? SignUp(call) : SignIn(call),
+        ["firebaseRefreshToken"] = call => Refresh(call.Text("refreshToken")),
+        ["firebaseSendEmailVerification"] = call => Mail(call.User, mailer.SendVerification),
+        ["firebaseSendPasswordResetEmail"] = call => Mail(accounts.GetByEmail(call.Text("email")), mailer.SendPasswordReset),
+        ["me"] = call => Replies.User(call.User),
+        ["getMe"] = call => Replies.User(call.User),
+        ["setUserCountry"] = call => Replies.User(accounts.SetCountry(call.User, call.Text("country"))),
+        ["setUser"] = call => Replies.User(accounts.ChangeProfile(call.User, call.Arguments["profile"] as JsonObject ?? [])),
+        ["setUserRegister"] = SetRegistration,
+        ["addStorePlayTime"] = call => new
+        {
+            uuid = playTimes.Start(call.User, call.Number("store_id"), call.Text("type"), call.Text("started_at"), call.Text("ended_at")),
+        },
+        ["setStorePlayTime"] = call => new
+        {
+            uuid = playTimes.Extend(call.User, call.Text("uuid"), call.Text("ended_at"), call.Has("status") ? call.Number("status") : null),
+        },
+    };
+
+    private static object Mail(Account user, Action<Account> send)
+    {
+        send(user);
+        return new { email = user.Email };
+    }
+
+    private object SignIn(Call call) => OpenSession(accounts.SignIn(call.Text("email"), call.Text("password")));
+
+    private object SignUp(Call call)
+    {
+        var user = accounts.SignUp(call.Text("email"), call.Text("password"));
+        if (call.Arguments["register"] is { } registration)
+            accounts.SetRegistration(user, registration);
+        return OpenSession(user);
+    }
+
+    private object OpenSession(Account user) =>
+        Replies.User(user, tokens.Issue(TokenKind.Access, user), tokens.Issue(TokenKind.Refresh, user));
+
+    private object Refresh(string refreshToken)
+    {
+        var user = tokens.HolderOf(TokenKind.Refresh, refreshToken) ?? throw Refusal.NotSignedIn();
+        tokens.Retire(refreshToken, RefreshGrace);
+        return new { access_token = tokens.Issue(TokenKind.Access, user), refresh_token = tokens.Issue(TokenKind.Refresh, user) };
+    }
+
+    private object SetRegistration(Call call)
+    {
+        accounts.SetRegistration(call.User, call.Arguments);
+        return new { type = call.Text("type"), meta = call.Arguments["meta"], call.User.CreatedAt, updated_at = time.Stamp() };
+    }
+}

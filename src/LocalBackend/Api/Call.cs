@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using GraphQL;
+using LocalBackend.Accounts;
+
+namespace LocalBackend.Api;
+
+/// <summary>One root field of a request: who asks, and with which arguments. The schema has checked their types.</summary>
+internal sealed class Call(IResolveFieldContext field)
+{
+    /// <summary>The holder of the bearer token. A stale token counts as none, so that it cannot stand in the way of signing in.</summary>
+    public Account? Visitor => (Account?)field.UserContext[nameof(Visitor)];
+
+    /// <summary>The signed-in user, who may ask only for their own records.</summary>
+    public Account User => Visitor switch
+    {
+        null => throw Refusal.NotSignedIn(),
+        var user when Arguments["user_uuid"] is JsonValue asked && (string?)asked != user.Uuid => throw Refusal.NotYours(),
+        var user => user,
+    };
+
+    public JsonObject Arguments { get; } = JsonSerializer.SerializeToNode(
+        field.Arguments?.Where(pair => pair.Value.Value is not null).ToDictionary(pair => pair.Key, pair => pair.Value.Value) ?? [])!.AsObject();
+
+    public static int Whole(JsonNode? number) => int.TryParse(number?.ToString(), CultureInfo.InvariantCulture, out var value)
+        ? value
+        : throw Refusal.Invalid($"{number} is out of range.");
+
+    public string Text(string name) => (string?)Arguments[name] ?? "";
+
+    public int Number(string name) => Whole(Arguments[name]);
+
+    public string[] Texts(string name) => [.. (Arguments[name] as JsonArray ?? []).Select(item => $"{item}")];
+
+    public int[] Numbers(string name) => [.. (Arguments[name] as JsonArray ?? []).Select(Whole)];
+
+    public bool Has(string name) => Arguments.ContainsKey(name);
+
+    /// <summary>Whether a list argument lets a value through. One that was left out lets everything through, an empty one nothing.</summary>
+    public bool Admits(string name, string value) => !Has(name) || Texts(name).Contains(value);
+
+    public bool Admits(string name, int value) => !Has(name) || Numbers(name).Contains(value);
+
+    /// <summary>The page of <paramref name="items"/> that the argument "q" asks for.</summary>
+    public object Page<T>(IEnumerable<T> items, Func<T, object> reply)
+    {
+        var all = items.ToList();
+        var page = Arguments["q"]?["page"] is { } number ? Math.Max(1, Whole(number)) : 1;
+        var pageSize = Arguments["q"]?["pageSize"] is { } size ? Whole(size) : all.Count;
+        var offset = (int)Math.Min(all.Count, (page - 1L) * pageSize);
+        var list = all.Skip(offset).Take(pageSize).Select(reply).ToList();
+        return new
+        {
+            list,
+            totalCount = all.Count,
+            pageInfo = new
+            {
+                offset,
+                page,
+                pageSize,
+                start = offset,
+                limit = pageSize,
+                count = list.Count,
+                hasNextPage = offset + list.Count < all.Count,
+                hasPreviousPage = page > 1,
+            },
+        };
+    }
+}

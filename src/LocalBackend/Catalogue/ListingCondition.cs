@@ -1,0 +1,34 @@
+using System.Text.Json.Nodes;
+
+namespace LocalBackend.Catalogue;
+
+/// <summary>The conditions with which the home configuration picks listings: terms joined by "and" or "or".</summary>
+internal static class ListingCondition
+{
+    public static bool Holds(JsonNode? condition, Listing listing)
+    {
+        if (condition is not JsonObject || condition["list"] is not JsonArray terms)
+            return true;
+        var results = terms.OfType<JsonObject>().Select(term => TermHolds(term, listing));
+        return condition["logicalOp"]?.ToString() == "or" ? results.Contains(true) : !results.Contains(false);
+    }
+
+    private static bool TermHolds(JsonObject term, Listing listing) =>
+        (term["field"]?.ToString(), term["op"]?.ToString(), term["operand"]) switch
+        {
+            ("labels", "in", JsonArray labels) => labels.Any(label => listing.Labels.Contains(label?.ToString())),
+            ("price", var op, JsonValue value) when value.TryGetValue(out int limit) => Compare(listing.Price, op, limit),
+            ("discount", var op, JsonValue value) when value.TryGetValue(out int limit) => Compare(listing.Discount, op, limit),
+            _ => throw Refusal.Invalid($"The condition {term.ToJsonString()} is not understood."),
+        };
+
+    private static bool Compare(int value, string? op, int limit) => op switch
+    {
+        "=" => value == limit,
+        "<" => value < limit,
+        "<=" => value <= limit,
+        ">" => value > limit,
+        ">=" => value >= limit,
+        _ => throw Refusal.Invalid($"The comparison \"{op}\" is not understood."),
+    };
+}

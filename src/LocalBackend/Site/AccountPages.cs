@@ -1,0 +1,59 @@
+using LocalBackend.Accounts;
+using Microsoft.AspNetCore.Mvc;
+
+namespace LocalBackend.Site;
+
+/// <summary>The account site: password recovery, and the pages to which the mails link.</summary>
+internal static class AccountPages
+{
+    private const string RecoveryTitle = "Recover your password";
+    private const string ResetTitle = "Choose a new password";
+
+    private static IResult SpentLink => Html.Message("This link has expired", "Please ask for a new mail.", StatusCodes.Status410Gone);
+
+    public static void MapAccountPages(this WebApplication app)
+    {
+        // No cookie stands for a user here, so there is nothing for a forged form to borrow.
+        var site = app.MapGroup("/account").DisableAntiforgery();
+        site.MapGet("/{language}/recover", () => Form(RecoveryTitle, "email", "Email address", "Send reset mail"));
+        site.MapPost("/{language}/recover", Recover);
+        site.MapGet("/reset", (string? code, Tokens tokens) => tokens.HolderOf(TokenKind.PasswordReset, code) is null
+            ? SpentLink
+            : Form(ResetTitle, "password", "Password (at least 6 characters)", "Save password"));
+        site.MapPost("/reset", Reset);
+        site.MapGet("/verify", Verify);
+    }
+
+    private static IResult Form(string title, string field, string hint, string action) => Html.Page(title,
+        $"""<form method="post"><input name="{field}" type="{field}" placeholder="{hint}" required autofocus><button>{action}</button></form>""");
+
+    private static IResult Recover([FromForm] string email, AccountBook accounts, Mailer mailer)
+    {
+        if (accounts.FindByEmail(email) is { } user)
+            mailer.SendPasswordReset(user);
+        return Html.Message(RecoveryTitle, "If this address has an account, its mail is now in the local back end's log.");
+    }
+
+    private static IResult Reset(string? code, [FromForm] string password, AccountBook accounts, Tokens tokens)
+    {
+        if (tokens.HolderOf(TokenKind.PasswordReset, code) is not { } user)
+            return SpentLink;
+        try
+        {
+            accounts.SetPassword(user, password);
+            return Html.Message("Password saved", "You can now sign in with it.");
+        }
+        catch (Refusal refusal)
+        {
+            return Html.Message(ResetTitle, refusal.Message, refusal.Code);
+        }
+    }
+
+    private static IResult Verify(string? code, AccountBook accounts, Tokens tokens)
+    {
+        if (tokens.HolderOf(TokenKind.Verification, code) is not { } user)
+            return SpentLink;
+        accounts.MarkVerified(user);
+        return Html.Message("Address confirmed", $"Thank you for confirming {user.Email}.");
+    }
+}
