@@ -7,10 +7,10 @@ using LocalBackend.Accounts;
 namespace LocalBackend.Api;
 
 /// <summary>One root field of a request: who asks, and with which arguments. The schema has checked their types.</summary>
-internal sealed class Call(IResolveFieldContext field)
+internal sealed class Call(IResolveFieldContext context)
 {
     /// <summary>The holder of the bearer token. A stale token counts as none, so that it cannot stand in the way of signing in.</summary>
-    public Account? Visitor => (Account?)field.UserContext[nameof(Visitor)];
+    public Account? Visitor => (Account?)context.UserContext[nameof(Visitor)];
 
     /// <summary>The signed-in user, who may ask only for their own records.</summary>
     public Account User => Visitor switch
@@ -21,7 +21,7 @@ internal sealed class Call(IResolveFieldContext field)
     };
 
     public JsonObject Arguments { get; } = JsonSerializer.SerializeToNode(
-        field.Arguments?.Where(pair => pair.Value.Value is not null).ToDictionary(pair => pair.Key, pair => pair.Value.Value) ?? [])!.AsObject();
+        context.Arguments?.Where(pair => pair.Value.Value is not null).ToDictionary(pair => pair.Key, pair => pair.Value.Value) ?? [])!.AsObject();
 
     public static int Whole(JsonNode? number) => int.TryParse(number?.ToString(), CultureInfo.InvariantCulture, out var value)
         ? value
