@@ -1,0 +1,90 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Text;
+using Microsoft.AspNetCore.Builder;
+using Newtonsoft.Json.Linq;
+using Tests.Support;
+
+namespace LocalBackend.Tests;
+
+public sealed class AccountTests(BackendProcess backend) : IClassFixture<BackendProcess>
+{
+    [Fact]
+    public async Task Five_wrong_passwords_lock_the_account_until_the_mailed_link_sets_a_new_one()
+    {
+        var user = new Customer(backend);
+        for (var attempt = 0; attempt < 5; attempt++)
+            Assert.Equal("INVALID_PASSWORD", user.TrySignIn("a wrong one"));
+        Assert.StartsWith("TOO_MANY_ATTEMPTS_TRY_LATER", user.TrySignIn(Customer.Password));
+
+        user.Ask($$"""mutation { firebaseSendPasswordResetEmail(email: "{{user.Email}}") }""");
+        var link = backend.WaitForLogLine(user.Email).Split(' ')[^1];
+        using var http = new HttpClient();
+        Task<HttpResponseMessage> Reset(string password) => http.PostAsync(link, new FormUrlEncodedContent([new("password", password)]));
+
+        Assert.Equal(HttpStatusCode.OK, (await Reset("a new one")).StatusCode);
+        Assert.Equal(HttpStatusCode.Gone, (await Reset("a thief's")).StatusCode);
+        Assert.Null(user.TrySignIn("a new one"));
+        Assert.Equal("Please sign in again.", user.Try("{ me { uuid } }"));
+    }
+
+    [Fact]
+    public void An_address_has_one_account_whatever_its_case()
+    {
+        var user = new Customer(backend);
+        Assert.Equal("An account with this email already exists.", user.Try(
+            $$"""mutation { firebaseSignup(email: "{{user.Email.ToUpperInvariant()}}", password: "another") { token } }"""));
+        Assert.Equal("EMAIL_NOT_FOUND", user.Try("""mutation { firebaseLogin(email: "no@example.com", password: "nobody") { token } }"""));
+    }
+
+    [Fact]
+    public void Records_survive_a_restart_and_no_secret_is_stored_or_logged()
+    {
+        var user = new Customer(backend);
+        Assert.Null(user.TryToBuy(201));
+        backend.Stop();
+        var stored = string.Concat(Directory.GetFiles(backend.DataFolder).Select(file => File.ReadAllText(file, Encoding.Latin1)));
+        backend.Restart();
+
+        Assert.Equal(70, user.Balance);
+        Assert.Contains(user.Email, stored);
+        Assert.All([user.Token, Customer.Password], secret => Assert.DoesNotContain(secret, stored + string.Concat(backend.Log)));
+    }
+
+    [Fact]
+    public async Task An_access_token_expires_and_a_refresh_token_is_good_for_one_new_pair()
+    {
+        var data = Directory.CreateTempSubdirectory();
+        var time = new SteppedTime();
+        await using (var server = Server.Build(data.FullName, PackedSamples.Folder, port: 0, time))
+        {
+            await server.StartAsync();
+            var user = await Post(server, """mutation { firebaseSignup(email: "a@example.com", password: "secret") { token firebase } }""");
+            var refresh = $$"""mutation { firebaseRefreshToken(refreshToken: "{{user!["firebase"]!["refreshToken"]}}") }""";
+            time.Now += TimeSpan.FromHours(3);
+            Assert.Null(await Post(server, "{ me { uuid } }", user["token"]));
+
+            var renewed = await Post(server, refresh);
+            Assert.NotNull(await Post(server, "{ me { uuid } }", renewed!["access_token"]));
+            Assert.Null(await Post(server, "{ me { uuid } }", renewed["refresh_token"]));
+            time.Now += TimeSpan.FromMinutes(2);
+            Assert.Null(await Post(server, refresh));
+        }
+        data.Delete(recursive: true);
+    }
+
+    private static async Task<JToken?> Post(WebApplication server, string query, JToken? token = null)
+    {
+        using var http = new HttpClient();
+        http.DefaultRequestHeaders.Authorization = new("Bearer", $"{token}");
+        using var response = await http.PostAsJsonAsync($"{server.Urls.Single()}/graphql", new { query });
+        return JObject.Parse(await response.Content.ReadAsStringAsync()).SelectToken("data.*");
+    }
+
+    private sealed class SteppedTime : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = DateTimeOffset.UtcNow;
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}
