@@ -45,12 +45,12 @@ internal sealed class ListingPainter(Listing listing, string language, Palette p
     private void PaintDialogue(SKCanvas canvas)
     {
         PaintLandscape(canvas, view: 1, motifX: 1180, motifHeight: 560);
-        canvas.Figure(person, x: 440, ground: 870, height: 760);
-        canvas.Box(new SKRect(80, 670, 1520, 860), palette.Ink.WithAlpha(228), 28);
-        canvas.Box(new SKRect(130, 632, 370, 702), palette.Trim, 35);
+        canvas.Figure(person, x: 440, ground: 780, height: 700);
+        canvas.Box(new SKRect(80, 700, 1520, 940), palette.Ink.WithAlpha(240), 28);
+        canvas.Box(new SKRect(130, 662, 370, 732), palette.Trim, 35);
         var lettering = PlainLettering(canvas);
-        lettering.Write(Pick(captions.Speakers), 250, 681, 38, SKTextAlign.Center);
-        lettering.Write(Pick(captions.Lines), 140, 790, 48);
+        lettering.Write(Pick(captions.Speakers), 250, 711, 38, SKTextAlign.Center);
+        lettering.Write(Pick(captions.Lines), 140, 820, 48);
     }
 
     private void PaintChoice(SKCanvas canvas)

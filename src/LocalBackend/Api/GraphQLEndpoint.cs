@@ -72,7 +72,7 @@ internal sealed class GraphQLEndpoint(IEnumerable<Operations> operations, Tokens
         switch (result.Errors?.FirstOrDefault())
         {
             case null:
-                return new { code = "0", data = result.Data, errors = Array.Empty<object>() };
+                return new { code = "0", data = (result.Data as ExecutionNode)?.ToValue(), errors = Array.Empty<object>() };
             case { InnerException: Refusal refusal }:
                 return Failure(refusal.Code, [refusal.Message]);
             case UnhandledError fault:
