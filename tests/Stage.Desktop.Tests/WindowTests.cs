@@ -1,0 +1,45 @@
+using Tests.Support;
+
+namespace Stage.Desktop.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("oru-window-");
+
+    public void Dispose() => data.Delete(recursive: true);
+
+    [Fact]
+    public void A_real_window_takes_clicks_and_keys_keeps_its_shape_turns_and_quits_in_order()
+    {
+        using var screen = new VirtualScreen();
+        using var app = ChildProcess.OfProject(screen.Display, "WindowProbe", data.FullName);
+        var window = screen.FindWindow("Probe");
+        Assert.Equal("screen 800 400", app.ReadLine());
+
+        screen.Do($"windowfocus --sync {window} mousemove --window {window} 100 50 click 1");
+        Assert.Equal("click 100 350", app.ReadLine());
+        screen.Do("type k");
+        Assert.Equal("text k", app.ReadLine());
+
+        screen.Do($"windowsize --sync {window} 800 300");
+        Assert.Equal("screen 600 300", app.ReadLine());
+        screen.Do($"mousemove --window {window} 50 50 click 1");
+        screen.Do($"mousemove --window {window} 150 50 click 1");
+        Assert.Equal("click 50 250", app.ReadLine());
+
+        screen.Do("key Return");
+        Assert.Equal("screen 425 920", app.ReadLine());
+
+        Assert.Equal(0, app.Terminate());
+        Assert.Equal("quitting", app.ReadLine());
+    }
+
+    [Fact]
+    public void Without_a_display_the_app_says_so_in_one_line_and_fails()
+    {
+        using var app = ChildProcess.OfProject(display: null, "WindowProbe", data.FullName);
+
+        Assert.Equal(1, app.WaitForExit());
+        Assert.Equal("Probe needs a display, and none could be opened.", app.Errors.Trim());
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Stage;
+using Stage.Input;
+using Stage.Objects;
+
+namespace WindowProbe;
+
+/// <summary>Prints each click, typed text and change of the screen's size. The Enter key turns the window upright.</summary>
+internal sealed class Reporter : Component, IClickHandler, IFocusable
+{
+    private Vector2 size;
+
+    public bool WantsText => true;
+
+    public void OnClick(PointerEvent pointer) => Console.WriteLine($"click {pointer.Position.X:0} {pointer.Position.Y:0}");
+
+    public void OnText(string text) => Console.WriteLine($"text {text}");
+
+    public void OnFocus()
+    {
+    }
+
+    public void OnBlur()
+    {
+    }
+
+    public bool OnKey(KeyEvent key)
+    {
+        if (key.Key == Key.Enter)
+        {
+            Screen.Orientation = Orientation.Portrait;
+        }
+
+        return true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (size != Screen.Size)
+        {
+            size = Screen.Size;
+            Console.WriteLine($"screen {Screen.Width} {Screen.Height}");
+        }
+    }
+}
