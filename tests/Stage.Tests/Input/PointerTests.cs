@@ -1,0 +1,78 @@
+using System.Numerics;
+using Stage.Drawing;
+using Stage.Input;
+using Stage.Objects;
+using Tests.Support;
+using static Stage.Tests.Boxes;
+
+namespace Stage.Tests.Input;
+
+public sealed class PointerTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly List<string> heard = [];
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_click_goes_to_the_topmost_hit_and_bubbles_to_the_nearest_handler()
+    {
+        var cover = Box("Cover", 0, 0, 500, 500).With(new Group { Alpha = 0 }).With(Box("Part", 0, 0, 500, 500));
+        Page(Box("Card", 0, 0, 100, 100).With(new Clicks(heard)).With(Box("Icon", 0, 0, 50, 50)), cover);
+        host.Click(new Vector2(25));
+        Assert.Empty(heard);
+
+        cover.Require<Group>().BlocksHits = false;
+        host.Click("Icon");
+        host.Drag(new(50, 50), new(300, 50));
+
+        Assert.Equal(["enter", "click", "exit"], heard);
+    }
+
+    [Fact]
+    public void A_drag_that_another_object_takes_is_not_a_click()
+    {
+        Page(Box("List", 0, 0, 500, 500).With(new Drags(heard)).With(Box("Card", 0, 0, 400, 400).With(new Clicks(heard))));
+
+        host.Drag(new(50, 50), new(50, 54));
+        host.Drag(new(50, 50), new(50, 250));
+
+        Assert.Equal(["enter", "click", "begin", "end"], heard);
+    }
+
+    [Fact]
+    public void Losing_the_window_focus_lets_go_of_the_pointer_and_the_keys_without_a_click()
+    {
+        Page(Box("Card", 0, 0, 100, 100).With(new Clicks(heard)));
+        host.Press(new Vector2(50));
+        host.KeyDown(Key.Space);
+        Assert.True(Pointer.IsHeld && Keyboard.IsHeld(Key.Space));
+
+        host.Loop.SetPaused(true);
+        host.Step();
+        Assert.False(Pointer.IsHeld || Keyboard.IsHeld(Key.Space));
+        host.Release();
+
+        Assert.Equal(["enter"], heard);
+    }
+
+    private sealed class Clicks(List<string> heard) : Component, IClickHandler, IHoverHandler
+    {
+        public void OnClick(PointerEvent pointer) => heard.Add("click");
+
+        public void OnPointerEnter(PointerEvent pointer) => heard.Add("enter");
+
+        public void OnPointerExit(PointerEvent pointer) => heard.Add("exit");
+    }
+
+    private sealed class Drags(List<string> heard) : Component, IDragHandler
+    {
+        public void OnBeginDrag(PointerEvent pointer) => heard.Add("begin");
+
+        public void OnDrag(PointerEvent pointer)
+        {
+        }
+
+        public void OnEndDrag(PointerEvent pointer) => heard.Add("end");
+    }
+}
