@@ -14,9 +14,11 @@ public static class MainThread
     private static readonly ConcurrentQueue<(WorkScope Scope, Action Work)> Posted = new();
     private static WorkScope lasting = new(Posted);
     private static WorkScope scene = new(Posted);
+    private static Thread? thread;
 
     /// <summary>The scope that the calling code belongs to. A worker thread belongs to no scene.</summary>
-    internal static WorkScope CurrentScope => SynchronizationContext.Current as WorkScope ?? lasting;
+    internal static WorkScope CurrentScope =>
+        SynchronizationContext.Current as WorkScope ?? (Thread.CurrentThread == thread ? scene : lasting);
 
     /// <summary>Runs an action later in this frame or in the next. Any thread may call it.</summary>
     public static void Post(Action action) => CurrentScope.Post(action);
@@ -40,11 +42,15 @@ public static class MainThread
     {
         scene.End();
         scene = new WorkScope(Posted);
-        SynchronizationContext.SetSynchronizationContext(scene);
+        EnterScene();
     }
+
+    /// <summary>Takes the thread back from any context that the host's own caller has put on it.</summary>
+    internal static void EnterScene() => SynchronizationContext.SetSynchronizationContext(scene);
 
     internal static void Reset()
     {
+        thread = Thread.CurrentThread;
         lasting.End();
         lasting = new WorkScope(Posted);
         DropSceneWork();

@@ -47,6 +47,7 @@ public sealed class StageLoop : IDisposable
 
     public void RunFrame(TimeSpan elapsed)
     {
+        MainThread.EnterScene();
         Clock.Advance(elapsed);
         FollowScreenSize();
         Input.Deliver();
