@@ -1,0 +1,171 @@
+using System.Numerics;
+using PuppeteerSharp;
+using Stage.Drawing;
+using Stage.Storage;
+
+namespace Stage.Web;
+
+/// <summary>
+/// One page in a browser process of its own, with a profile that is thrown away afterwards. The browser is driven over a pipe:
+/// no other program can reach it, and it ends when we do, however that happens. Commands run in order, off the main thread.
+/// </summary>
+internal sealed class BrowserPage
+{
+    private const string CloseRequest = "closeWebView";
+
+    private readonly DirectoryInfo profile = Directory.CreateTempSubdirectory("web-view-");
+    private readonly Task<IPage?> opening;
+    private Task lastCommand;
+    private IBrowser? browser;
+    private Picture? newestFrame;
+    private volatile bool hasEnded;
+
+    public BrowserPage(string program, Vector2 size, float pixelScale)
+    {
+        opening = Task.Run(() => Open(program, size, pixelScale));
+        lastCommand = Background.Track(opening);
+    }
+
+    public bool FailedToStart => opening is { IsCompleted: true } and not { IsCompletedSuccessfully: true, Result: not null };
+
+    /// <summary>Whether the page has closed itself, or the browser has gone.</summary>
+    public bool HasEnded => hasEnded;
+
+    public bool IsBusy => !lastCommand.IsCompleted;
+
+    /// <summary>The page's look if it has changed since the last call, for the caller to dispose.</summary>
+    public Picture? TakeFrame() => Interlocked.Exchange(ref newestFrame, null);
+
+    public void Navigate(string url) => Do(page => GoTo(page, url));
+
+    public void Resize(Vector2 size, float pixelScale) => Do(page => page.SetViewportAsync(Viewport(size, pixelScale)));
+
+    public void Do(Func<IPage, Task> command)
+    {
+        var previous = lastCommand;
+        lastCommand = Background.Track(Task.Run(async () =>
+        {
+            await previous;
+            try
+            {
+                if (!hasEnded && await opening is { } page)
+                {
+                    await command(page);
+                }
+            }
+            catch (Exception failure) when (failure is PuppeteerException or TimeoutException)
+            {
+                // Only the kind is logged: the message may quote the address or what was typed.
+                LogUnlessEnded($"The web view could not pass a command on: {failure.GetType().Name}");
+            }
+        }));
+    }
+
+    /// <summary>Ends the browser and deletes its profile. The task does not need the main thread.</summary>
+    public Task Close()
+    {
+        hasEnded = true;
+        return Background.Track(Task.Run(async () =>
+        {
+            await opening;
+            await (browser?.DisposeAsync() ?? ValueTask.CompletedTask);
+            TakeFrame()?.Dispose();
+            DeleteProfile();
+        }));
+    }
+
+    // The library's own navigation waits for the page to load, which would hold back every click until then.
+    private static Task GoTo(IPage page, string url) =>
+        page.Client.SendAsync("Page.navigate", new Dictionary<string, object> { ["url"] = url });
+
+    private static ViewPortOptions Viewport(Vector2 size, float pixelScale) =>
+        new() { Width = (int)MathF.Round(size.X), Height = (int)MathF.Round(size.Y), DeviceScaleFactor = pixelScale };
+
+    private async Task<IPage?> Open(string program, Vector2 size, float pixelScale)
+    {
+        try
+        {
+            browser = await Puppeteer.LaunchAsync(new LaunchOptions
+            {
+                ExecutablePath = program,
+                Pipe = true,
+                UserDataDir = profile.FullName,
+                DefaultViewport = Viewport(size, pixelScale),
+                Args =
+                [
+                    FormattableString.Invariant($"--force-device-scale-factor={pixelScale}"),
+                    // The browser refuses to run as root with its sandbox on.
+                    .. Environment.IsPrivilegedProcess ? ["--no-sandbox"] : Array.Empty<string>(),
+                ],
+            });
+            browser.Disconnected += (_, _) => hasEnded = true;
+            var page = await browser.NewPageAsync();
+            await Follow(page);
+            return page;
+        }
+        catch (Exception failure)
+        {
+            // Whatever keeps a foreign program from starting, the answer is the same: the system browser takes over.
+            LogUnlessEnded($"The web view could not start {program}: {failure.Message}");
+            return null;
+        }
+    }
+
+    private async Task Follow(IPage page)
+    {
+        page.Close += (_, _) => hasEnded = true;
+        page.Error += (_, _) => hasEnded = true;
+        page.Client.MessageReceived += (_, message) => KeepFrame(page, message);
+
+        // Neither a second window nor a script's dialog can be shown, and nothing is confirmed in the player's name.
+        page.Popup += (_, popup) => Adopt(page, popup.PopupPage).Forget();
+        page.Dialog += (_, dialog) => dialog.Dialog.Dismiss().Forget();
+
+        await page.ExposeFunctionAsync(CloseRequest, () => { hasEnded = true; });
+        await page.EvaluateExpressionOnNewDocumentAsync($"window.close = () => window.{CloseRequest}()");
+        await page.Client.SendAsync("Page.startScreencast", new Dictionary<string, object> { ["format"] = "jpeg", ["quality"] = 92 });
+    }
+
+    private static async Task Adopt(IPage page, IPage popup)
+    {
+        var url = popup.Url;
+        await popup.CloseAsync();
+        if (WebRequest.IsWebAddress(url, out _))
+        {
+            await GoTo(page, url);
+        }
+    }
+
+    private void KeepFrame(IPage page, MessageEventArgs message)
+    {
+        if (message.MessageID != "Page.screencastFrame" || hasEnded)
+        {
+            return;
+        }
+
+        var frame = Picture.Decode(message.MessageData.GetProperty("data").GetBytesFromBase64());
+        Interlocked.Exchange(ref newestFrame, frame)?.Dispose();
+        var receipt = new Dictionary<string, object> { ["sessionId"] = message.MessageData.GetProperty("sessionId").GetInt32() };
+        _ = page.Client.SendAsync("Page.screencastFrameAck", receipt, waitForCallback: false);
+    }
+
+    private void LogUnlessEnded(string line)
+    {
+        if (!hasEnded)
+        {
+            Log.Warning(line);
+        }
+    }
+
+    private void DeleteProfile()
+    {
+        try
+        {
+            profile.Delete(recursive: true);
+        }
+        catch (Exception failure) when (AtomicFile.IsDiskFailure(failure))
+        {
+            Log.Warning($"Cannot delete {profile.FullName}: {failure.Message}");
+        }
+    }
+}

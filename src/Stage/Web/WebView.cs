@@ -1,0 +1,135 @@
+using System.Numerics;
+using SkiaSharp;
+using Stage.Drawing;
+using Stage.Input;
+using Stage.Layout;
+using Stage.Objects;
+
+namespace Stage.Web;
+
+/// <summary>
+/// Shows a web page over the whole screen, rendered by an installed browser that runs only while the view is open. Where there
+/// is no such browser, the page opens in the system's instead. Addresses are never logged: they may carry a token.
+/// </summary>
+public sealed class WebView : Component
+{
+    private static readonly TimeSpan ClosingLimit = TimeSpan.FromSeconds(5);
+
+    private readonly string? wantedBrowser;
+    private string address = "";
+    private BrowserPage? page;
+    private Task closing = Task.CompletedTask;
+    private (Vector2 Size, float PixelScale) viewport;
+
+    private WebView(string? wantedBrowser) => this.wantedBrowser = wantedBrowser;
+
+    /// <summary>Whether a page is being shown inside the window.</summary>
+    public bool IsOpen => page is not null;
+
+    private Image Surface => Object.Child<Image>("Page");
+
+    /// <summary>Adds a closed web view to the scene.</summary>
+    /// <param name="browser">The browser's path or command; null to look for one, "none" to use the system browser.</param>
+    public static WebView AddToScene(string? browser = null)
+    {
+        var root = WebViewFrame.Build().Hidden();
+        var view = root.Add(new WebView(browser));
+        root.Add(new PageKeyboard(() => view.page, view.Hide));
+        root.Child("Page").Add(new PagePointer(() => view.page));
+        root.Child<CloseCross>("Bar/Close").Clicked += view.Hide;
+        Scenes.Add(root);
+        return view;
+    }
+
+    /// <summary>Sets the page to show. An open view goes there at once.</summary>
+    public void Load(string url)
+    {
+        address = url;
+        if (WebRequest.IsWebAddress(url, out _))
+        {
+            page?.Navigate(url);
+        }
+    }
+
+    public void Show()
+    {
+        if (IsOpen)
+        {
+            return;
+        }
+
+        if (!WebRequest.IsWebAddress(address, out _) || InstalledBrowser.Find(wantedBrowser) is not { } program)
+        {
+            Device.OpenInBrowser(address);
+            return;
+        }
+
+        Object.Active = true;
+        Layouts.Update();
+        viewport = CurrentViewport();
+        page = new BrowserPage(program, viewport.Size, viewport.PixelScale);
+        page.Navigate(address);
+        Focus.Set(Object.Require<PageKeyboard>());
+    }
+
+    public void Hide() => Object.Active = false;
+
+    protected override void OnFrame()
+    {
+        if (page is { FailedToStart: true })
+        {
+            Hide();
+            Device.OpenInBrowser(address);
+        }
+        else if (page is { HasEnded: true })
+        {
+            Hide();
+        }
+        else if (page is not null)
+        {
+            Follow(page);
+        }
+    }
+
+    protected override void OnHide()
+    {
+        closing = page?.Close() ?? closing;
+        closing.Forget();
+        page = null;
+        ShowFrame(null);
+        if (Focus.Current is PageKeyboard)
+        {
+            Focus.Set(null);
+        }
+    }
+
+    // The app may be about to end, and the profile holds whatever the page stored.
+    protected override void OnDestroy() => Task.WaitAny([closing], ClosingLimit);
+
+    private (Vector2 Size, float PixelScale) CurrentViewport() =>
+        (Surface.Rect.Size, Surface.Rect.PixelBounds.Width / Surface.Rect.Width);
+
+    private void Follow(BrowserPage shown)
+    {
+        if (viewport != CurrentViewport() && !shown.IsBusy)
+        {
+            viewport = CurrentViewport();
+            shown.Resize(viewport.Size, viewport.PixelScale);
+        }
+
+        if (shown.TakeFrame() is { } frame)
+        {
+            ShowFrame(frame);
+        }
+    }
+
+    private void ShowFrame(Picture? frame)
+    {
+        if (Object.Find("Page")?.Get<Image>() is { } surface)
+        {
+            surface.Picture?.Dispose();
+            surface.Picture = frame;
+            surface.Color = frame is null ? WebViewFrame.Ground : SKColors.White;
+        }
+    }
+}
