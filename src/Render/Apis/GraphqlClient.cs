@@ -1,0 +1,127 @@
+using System.Text;
+using Newtonsoft.Json.Linq;
+using Render.Utils;
+using Stage;
+using Stage.Web;
+
+namespace Render.Apis;
+
+/// <summary>
+/// The transport under every back-end client: one endpoint for the life of the process, the JSON envelope, the bearer token
+/// and the rule that only "code" 0 is success. Every failure is a <see cref="BackendException"/>.
+/// </summary>
+public abstract class GraphqlClient
+{
+    public const int TimeoutMilliseconds = 5000;
+
+    private const int MostPosts = 3;
+    private const int RepostPauseMilliseconds = 300;
+
+    private string chosenEndpoint = "";
+
+    protected string Endpoint => string.IsNullOrWhiteSpace(chosenEndpoint) ? chosenEndpoint = PickOneGraphqlUrl() : chosenEndpoint;
+
+    /// <summary>A request that sends and expects JSON; a GET when it has no body.</summary>
+    public static WebRequest JsonRequest(string url, JObject? headers, JObject? body = null)
+    {
+        var request = new WebRequest(url)
+        {
+            Body = body is null ? null : Encoding.UTF8.GetBytes(body.ToString()),
+            TimeoutMilliseconds = TimeoutMilliseconds,
+        };
+        foreach (var (name, value) in headers ?? [])
+        {
+            request.Headers[name] = $"{value}";
+        }
+
+        request.Headers["Content-Type"] = request.Headers["Accept"] = "application/json";
+        return request;
+    }
+
+    /// <summary>Whether a response has a body worth reading. The back end explains its refusals under status 400.</summary>
+    public static bool IsAnswer(WebResponse response) => response.Status is >= 200 and <= 400;
+
+    public abstract string PickOneGraphqlUrl();
+
+    /// <summary>Runs an operation and gives the whole reply.</summary>
+    public Task<JObject> Send(GraphqlDocument document, object? variables = null, JObject? headers = null) =>
+        GraphqlApiAsync(document.With(variables), headers);
+
+    /// <summary>Runs an operation and gives the object that it must answer with.</summary>
+    public async Task<JObject> Fetch(GraphqlDocument document, object variables) =>
+        document.ResultIn(await Send(document, variables)) ?? throw new BackendException($"{document.RootField} gave no record");
+
+    public Task<JObject> GraphqlApiAsync(JObject? body, JObject? headers = null) => PostAsync(Endpoint, body, headers);
+
+    public async Task<JObject> PostAsync(string url, JObject? body, JObject? headers = null)
+    {
+        var document = GraphqlDocument.Of(body);
+        var reply = await Exchange(url, body ?? [], headers, () => TokenFor(document));
+        return RefusalIn(reply, url) is { } message ? throw new BackendException(message) : reply;
+    }
+
+    /// <summary>Whether a request that got no answer may be posted again.</summary>
+    protected abstract bool MayRepost(GraphqlDocument document);
+
+    protected virtual Task<string> TokenFor(GraphqlDocument document) => Task.FromResult(StoredSignIn.Token);
+
+    protected virtual void LogPost(string url)
+    {
+    }
+
+    protected virtual void LogError(string line) => LogLog.Error(line);
+
+    protected virtual string RefusalLine(string? code, string url, string reply) => $"{code}, response {reply}";
+
+    /// <summary>Posts until there is an answer or the tries are used up, and gives the reply whatever its code.</summary>
+    protected async Task<JObject> Exchange(string url, JObject body, JObject? headers, Func<Task<string>>? token)
+    {
+        for (var posts = 1; ; posts++)
+        {
+            var response = await PostOnce(url, body, headers, token is null ? "" : await token());
+            if (IsAnswer(response))
+            {
+                return Replies.Parse<JObject>(response.Text);
+            }
+
+            if (posts == MostPosts || !MayRepost(GraphqlDocument.Of(body)))
+            {
+                throw new BackendException(response.Error);
+            }
+
+            await Clock.Delay(RepostPauseMilliseconds);
+            url = Endpoint;
+        }
+    }
+
+    /// <summary>Logs a refusal and gives the back end's message; null for a reply that succeeded.</summary>
+    protected string? RefusalIn(JObject reply, string url)
+    {
+        var code = reply.TextAt("code");
+        if (code == "0")
+        {
+            return null;
+        }
+
+        LogError(RefusalLine(code, url, Replies.WithoutTokens(reply)));
+        return reply.TextAt("errors[0].message") ?? "";
+    }
+
+    private async Task<WebResponse> PostOnce(string url, JObject body, JObject? headers, string token)
+    {
+        var request = JsonRequest(url, headers, body);
+        if (token.Length > 0)
+        {
+            request.Headers["Authorization"] = $"Bearer {token}";
+        }
+
+        LogPost(url);
+        var response = await request.Send();
+        if (!response.Succeeded)
+        {
+            LogError($"{response.Error}, URL:{url}");
+        }
+
+        return response;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Globalization;
+using Newtonsoft.Json.Linq;
+using Stage;
+using Stage.Storage;
+
+namespace Render.Apis;
+
+/// <summary>The operations that work alike through the player's client and the storefronts'.</summary>
+public static class PlayerOperations
+{
+    private const string PlayTimeKey = "StorePlayTimeUUID";
+
+    private static string Now => Clock.UtcNow.UtcDateTime.ToString("o", CultureInfo.InvariantCulture);
+
+    /// <summary>The access token of a sign-in record, without which the sign-in has not happened.</summary>
+    public static string TokenOf(JObject user) =>
+        user.TextAt("token") is { Length: > 0 } token ? token : throw new BackendException("The sign-in gave no token");
+
+    public static async Task<JObject?> SendEmailVerification(this GraphqlClient client, string? lang) =>
+        PlayerDocuments.SendEmailVerification.ResultIn(await client.Send(PlayerDocuments.SendEmailVerification, new { lang }));
+
+    /// <summary>Asks for the verification mail if the user needs one. A sign-in does not fail for want of it.</summary>
+    public static Task VerifyEmailOf(this GraphqlClient client, JObject user, string? lang) =>
+        user["email_verified"] is JValue { Value: false }
+            ? client.FetchOrEmpty(PlayerDocuments.SendEmailVerification, new { lang })
+            : Task.CompletedTask;
+
+    /// <summary>A part of a store game's configuration; empty on any failure.</summary>
+    public static Task<JObject> GetStoreConfig(this GraphqlClient client, int id, string path) =>
+        client.FetchOrEmpty(PlayerDocuments.GetStoreConfig, new { id, path });
+
+    /// <summary>Opens a play-time record; empty when nobody is signed in, and on any failure.</summary>
+    public static async Task<JObject> AddStorePlayTime(this GraphqlClient client, int storeId, string? type)
+    {
+        if (string.IsNullOrWhiteSpace(StoredSignIn.Token))
+        {
+            return [];
+        }
+
+        var record = await client.FetchOrEmpty(PlayerDocuments.AddStorePlayTime, new
+        {
+            store_id = storeId,
+            type,
+            started_at = Now,
+            ended_at = Now,
+            client = "app",
+            device = HostPlatform.Device,
+            meta = new { platform = HostPlatform.Name },
+        });
+        if (record.TextAt("uuid") is { } uuid)
+        {
+            Preferences.SetString(PlayTimeKey, uuid);
+        }
+
+        return record;
+    }
+
+    /// <summary>Brings the last play-time record up to now; empty when there is none, and on any failure.</summary>
+    public static async Task<JObject> SetStorePlayTime(this GraphqlClient client, int status)
+    {
+        var uuid = Preferences.GetString(PlayTimeKey);
+        return string.IsNullOrWhiteSpace(uuid)
+            ? []
+            : await client.FetchOrEmpty(PlayerDocuments.SetStorePlayTime, new { uuid, ended_at = Now, status });
+    }
+
+    private static async Task<JObject> FetchOrEmpty(this GraphqlClient client, GraphqlDocument document, object variables)
+    {
+        try
+        {
+            return await client.Fetch(document, variables);
+        }
+        catch (BackendException)
+        {
+            return [];
+        }
+    }
+}

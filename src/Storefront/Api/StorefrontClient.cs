@@ -1,0 +1,87 @@
+using Newtonsoft.Json.Linq;
+using Render.Apis;
+using Stage;
+
+namespace Storefront.Api;
+
+/// <summary>A storefront's transport: it renews the sign-in token once that is an hour old.</summary>
+internal abstract class StorefrontClient : GraphqlClient
+{
+    // A refresh that keeps failing must not stand between the player and a new sign-in.
+    private static readonly HashSet<string> NeedNoToken =
+    [
+        .. new[]
+        {
+            AccountDocuments.Login, AccountDocuments.Signup, PlayerDocuments.Signin, PlayerDocuments.SendPasswordResetEmail,
+            AccountDocuments.GetConfig, AccountDocuments.GetConfig2,
+        }.Select(document => document.RootField),
+    ];
+
+    private bool refreshingToken;
+
+    /// <summary>Renews both tokens. When the back end refuses, the player is sent to the sign-in panel.</summary>
+    public Task<JObject> FirebaseRefreshToken() => MainThread.OutliveScene(async () =>
+    {
+        // The old refresh token is spent once the back end has answered, so the answer is kept even if the scene ends.
+        refreshingToken = true;
+        try
+        {
+            return await Refresh();
+        }
+        finally
+        {
+            refreshingToken = false;
+        }
+    });
+
+    protected override async Task<string> TokenFor(GraphqlDocument document)
+    {
+        if (StoredSignIn.IsStale && NeedNoToken.Contains(document.RootField))
+        {
+            return "";
+        }
+
+        if (StoredSignIn.IsStale && !refreshingToken)
+        {
+            await FirebaseRefreshToken();
+        }
+
+        return StoredSignIn.Token;
+    }
+
+    protected override void LogPost(string url) => Log.Info($"POST {url}");
+
+    protected override string RefusalLine(string? code, string url, string reply) => $"{code}, URL:{url}, response {reply}";
+
+    private async Task<JObject> Refresh()
+    {
+        Log.Warning("Run refreshToken");
+        var refreshToken = StoredSignIn.RefreshToken;
+        if (string.IsNullOrWhiteSpace(refreshToken))
+        {
+            StorefrontServices.Hooks?.ShowSignIn(null);
+            throw new BackendException("Not signed");
+        }
+
+        var reply = await Exchange(Endpoint, AccountDocuments.RefreshToken.With(new { refreshToken }), headers: null, token: null);
+        if (StoredSignIn.RefreshToken != refreshToken)
+        {
+            // The player has signed out or in meanwhile, or the other client was quicker. That holds.
+            return reply;
+        }
+
+        if (RefusalIn(reply, Endpoint) is { } message)
+        {
+            Log.Info("顯示錯誤並跳回登入畫面");
+            StorefrontServices.Hooks?.ShowSignIn(message);
+            throw new BackendException(message);
+        }
+
+        var tokens = AccountDocuments.RefreshToken.ResultIn(reply);
+        StoredSignIn.SaveTokens(
+            tokens.TextAt("access_token") ?? throw new BackendException("The refresh gave no token"),
+            tokens.TextAt("refresh_token") ?? refreshToken);
+        Log.Warning("Run refreshToken Done");
+        return reply;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Storefront.Records;
+
+/// <summary>The signed-in user. Its texts are empty while nobody is.</summary>
+public sealed class UserInfo
+{
+    public string Uuid { get; set; } = "";
+
+    /// <summary>Credits; always a whole number.</summary>
+    public float Balance { get; set; }
+
+    /// <summary>The language of the account and payment pages.</summary>
+    public string Language { get; set; } = "";
+
+    /// <summary>The two-letter code, as the back end has it.</summary>
+    public string Country { get; set; } = "";
+
+    /// <summary>The factor on store prices in that country.</summary>
+    public float CountryPriceRate { get; set; }
+
+    /// <summary>The avatar picture's address.</summary>
+    public string Head { get; set; } = "";
+
+    public string Nickname { get; set; } = "";
+}
