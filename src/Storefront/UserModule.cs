@@ -1,7 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
 using Render.Apis;
-using Render.Utils;
 using Stage;
 using Storefront.Records;
 
@@ -27,7 +26,7 @@ public sealed class UserModule
     public void SetUserInfo(JObject user)
     {
         UserInfo.Uuid = user.TextAt("uuid") ?? "";
-        UserInfo.Balance = JSON.IntGet(user, "account[0].balance");
+        UserInfo.Balance = user.WholeNumberAt("account[0].balance");
         UserInfo.Language = SiteLanguage;
         UserInfo.Country = user.TextAt("country") ?? "";
         UserInfo.Head = user.TextAt("profile.head.value") ?? "";

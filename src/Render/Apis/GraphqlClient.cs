@@ -1,6 +1,5 @@
 using System.Text;
 using Newtonsoft.Json.Linq;
-using Render.Utils;
 using Stage;
 using Stage.Web;
 
@@ -69,7 +68,7 @@ public abstract class GraphqlClient
     {
     }
 
-    protected virtual void LogError(string line) => LogLog.Error(line);
+    protected virtual void LogError(string line) => Log.Error(line);
 
     protected virtual string RefusalLine(string? code, string url, string reply) => $"{code}, response {reply}";
 

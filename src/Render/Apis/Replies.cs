@@ -28,6 +28,10 @@ public static class Replies
     public static string? TextAt(this JToken? reply, string path) =>
         reply?.SelectToken(path) is JValue { Value: not null } value ? value.ToString(CultureInfo.InvariantCulture) : null;
 
+    /// <summary>The number at a path as a whole number; 0 when there is none.</summary>
+    public static int WholeNumberAt(this JToken? reply, string path) =>
+        reply?.SelectToken(path) is { Type: JTokenType.Integer or JTokenType.Float } number ? (int)Math.Round((double)number) : 0;
+
     /// <summary>A reply as it may be logged. Even a refusal can carry a part of the data, tokens included.</summary>
     internal static string WithoutTokens(JObject reply)
     {

@@ -1,6 +1,5 @@
 using Newtonsoft.Json.Linq;
 using Render.Apis;
-using Render.Utils;
 using Stage;
 using Stage.Web;
 
@@ -31,7 +30,7 @@ public static partial class MobileRequest
         var response = await GraphqlClient.JsonRequest(url, headers).Send();
         if (!response.Succeeded)
         {
-            LogLog.Debug($"{response.Error}, URL:{WebRequest.WithoutQuery(url)}");
+            Log.Info($"{response.Error}, URL:{WebRequest.WithoutQuery(url)}");
         }
 
         try

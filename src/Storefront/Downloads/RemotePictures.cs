@@ -1,4 +1,3 @@
-using Render.Utils;
 using Stage;
 using Stage.Drawing;
 using Stage.Web;
@@ -33,7 +32,7 @@ internal sealed class RemotePictures
         var response = await new WebRequest(url).Send();
         if (!response.Succeeded)
         {
-            LogLog.Error($"{response.Error}, URL:{WebRequest.WithoutQuery(url)}");
+            Log.Error($"{response.Error}, URL:{WebRequest.WithoutQuery(url)}");
             return null;
         }
 

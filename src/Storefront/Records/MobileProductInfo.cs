@@ -1,6 +1,5 @@
 using Newtonsoft.Json.Linq;
 using Render.Apis;
-using Render.Utils;
 
 namespace Storefront.Records;
 
@@ -11,7 +10,7 @@ public sealed class MobileProductInfo(JArray stores, int index, string cdnBaseUr
 
     public JObject Store { get; } = stores.ElementAtOrDefault(index) as JObject ?? [];
 
-    public int Id => JSON.IntGet(Store, "id");
+    public int Id => Store.WholeNumberAt("id");
 
     public string Uuid => Store.TextAt("uuid") ?? "";
 
