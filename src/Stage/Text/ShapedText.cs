@@ -1,0 +1,160 @@
+using System.Globalization;
+using System.Text;
+using HarfBuzzSharp;
+using Buffer = HarfBuzzSharp.Buffer;
+
+namespace Stage.Text;
+
+/// <summary>A text turned into glyphs. It is in ems and unwrapped, so it outlasts changes of size and width.</summary>
+internal sealed class ShapedText
+{
+    private const float TabWidth = 1;
+
+    // A ligature would leave no place for the caret, or for a line break, between its letters.
+    private static readonly Feature[] Features = [Feature.Parse("-liga"), Feature.Parse("-clig")];
+
+    private readonly List<Glyph> glyphs;
+
+    public ShapedText(string text, FontChoice font)
+    {
+        Text = text;
+        Font = font;
+        glyphs = new List<Glyph>(text.Length);
+        Clusters = SplitIntoClusters(text, font.SuitedTo(text));
+        MarkRightToLeftRuns(Clusters);
+
+        using var buffer = new Buffer();
+        for (int start = 0, end; start < Clusters.Length; start = end)
+        {
+            end = EndOfRun(start);
+            if (!IsControl(Clusters[start]))
+            {
+                ShapeRun(buffer, start, end);
+            }
+        }
+    }
+
+    public string Text { get; }
+
+    public FontChoice Font { get; }
+
+    public Cluster[] Clusters { get; }
+
+    public IReadOnlyList<Glyph> Glyphs => glyphs;
+
+    /// <summary>The text index at which a cluster starts; one past the last cluster gives the text's length.</summary>
+    public int StartOf(int cluster) => cluster < Clusters.Length ? Clusters[cluster].Start : Text.Length;
+
+    public float WidthOf(int start, int end)
+    {
+        var width = 0f;
+        for (var i = start; i < end; i++)
+        {
+            width += Clusters[i].Advance;
+        }
+
+        return width;
+    }
+
+    private static Cluster[] SplitIntoClusters(string text, FontChoice font)
+    {
+        var clusters = new List<Cluster>(text.Length);
+        for (int start = 0, length; start < text.Length; start += length)
+        {
+            length = StringInfo.GetNextTextElementLength(text.AsSpan(start));
+            var characters = text.AsSpan(start, length);
+            Rune.DecodeFromUtf16(characters, out var first, out _);
+            clusters.Add(new Cluster
+            {
+                Start = start,
+                CodePoint = first.Value,
+                Face = font.FaceFor(characters),
+                Advance = first.Value == '\t' ? TabWidth : 0,
+            });
+        }
+
+        return [.. clusters];
+    }
+
+    // Lines always run left to right; Hebrew and Arabic phrases, with the spaces inside them, are turned round in place.
+    private static void MarkRightToLeftRuns(Span<Cluster> clusters)
+    {
+        var previous = -1;
+        for (var i = 0; i < clusters.Length; i++)
+        {
+            if (clusters[i].CodePoint is (>= 0x590 and <= 0x8FF) or (>= 0xFB1D and <= 0xFDFF) or (>= 0xFE70 and <= 0xFEFC))
+            {
+                for (var inside = previous < 0 ? i : previous; inside <= i; inside++)
+                {
+                    clusters[inside].IsRightToLeft = true;
+                }
+
+                previous = i;
+            }
+            else if (!clusters[i].IsSpace)
+            {
+                previous = -1;
+            }
+        }
+    }
+
+    private static bool IsControl(in Cluster cluster) => cluster.IsLineEnd || Rune.IsControl(new Rune(cluster.CodePoint));
+
+    private int EndOfRun(int start)
+    {
+        var first = Clusters[start];
+        var end = start + 1;
+        while (end < Clusters.Length && Clusters[end].Face == first.Face && Clusters[end].IsRightToLeft == first.IsRightToLeft
+            && IsControl(Clusters[end]) == IsControl(first))
+        {
+            end++;
+        }
+
+        return end;
+    }
+
+    private void ShapeRun(Buffer buffer, int start, int end)
+    {
+        var (face, backwards) = (Clusters[start].Face, Clusters[start].IsRightToLeft);
+        buffer.ClearContents();
+        buffer.AddUtf16(Text, StartOf(start), StartOf(end) - StartOf(start));
+        buffer.Direction = backwards ? Direction.RightToLeft : Direction.LeftToRight;
+
+        // Left to guess, the shaper would take the process's locale and swap in that region's forms of the Han characters.
+        buffer.Language = new Language("und");
+        buffer.GuessSegmentProperties();
+        face.Shaper.Shape(buffer, Features);
+
+        var infos = buffer.GetGlyphInfoSpan();
+        var positions = buffer.GetGlyphPositionSpan();
+        var em = 1f / face.UnitsPerEm;
+        var owner = backwards ? end - 1 : start;
+        for (var i = 0; i < infos.Length; i++)
+        {
+            owner = ClusterAt((int)infos[i].Cluster, owner);
+            ref var cluster = ref Clusters[owner];
+            if (cluster.GlyphCount++ == 0)
+            {
+                cluster.FirstGlyph = glyphs.Count;
+            }
+
+            glyphs.Add(new Glyph((ushort)infos[i].Codepoint, cluster.Advance + positions[i].XOffset * em, -positions[i].YOffset * em));
+            cluster.Advance += positions[i].XAdvance * em;
+        }
+    }
+
+    private int ClusterAt(int textIndex, int near)
+    {
+        while (StartOf(near) > textIndex)
+        {
+            near--;
+        }
+
+        while (StartOf(near + 1) <= textIndex)
+        {
+            near++;
+        }
+
+        return near;
+    }
+}

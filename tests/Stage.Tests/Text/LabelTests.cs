@@ -1,0 +1,58 @@
+using System.Numerics;
+using SkiaSharp;
+using Stage.Layout;
+using Stage.Tests.Controls;
+using Stage.Text;
+using Tests.Support;
+
+namespace Stage.Tests.Text;
+
+public sealed class LabelTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly Sheet sheet = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData("one two three", 90, "one two|three")]
+    [InlineData("one\r\n\ntwo", 300, "one||two")]
+    [InlineData("天燈升起來", 61, "天燈升|起來")]
+    [InlineData("天燈升。起", 61, "天燈|升。起")]
+    [InlineData("天燈「升」", 61, "天燈|「升」")]
+    [InlineData("e\u0301e\u0301", 1, "e\u0301|e\u0301")]
+    public void Lines_wrap_where_a_reader_expects(string text, float width, string lines) =>
+        Assert.Equal(lines.Split('|'), sheet.Put(new Label { Text = text, FontSize = 20 }, width: width).ShownLines);
+
+    [Fact]
+    public void Text_that_does_not_fit_ends_in_an_ellipsis()
+    {
+        var label = sheet.Put(new Label { Text = "天燈升起來了", FontSize = 20, Overflow = TextOverflow.Ellipsis }, width: 81, height: 30);
+        Assert.Equal(["天燈升…"], label.ShownLines);
+
+        label.Rect.Width = label.PreferredWidth;
+        Assert.Equal(["天燈升起來了"], label.ShownLines);
+    }
+
+    [Fact]
+    public void Every_script_finds_a_face_that_has_its_letters()
+    {
+        var shaped = new ShapedText("Tiếng Привет สวัสดี 123 天燈 かな 한글", FontChoice.Of("NotoSansThai-Medium", "en-US"));
+        Assert.DoesNotContain(shaped.Glyphs, glyph => glyph.Id == 0);
+    }
+
+    [Theory]
+    [InlineData(Alignment.TopLeft, 120, 572)]
+    [InlineData(Alignment.Center, 250, 500)]
+    [InlineData(Alignment.BottomRight, 380, 426)]
+    public void Text_is_drawn_where_it_is_aligned_and_leaves_no_trace(Alignment alignment, float x, float y)
+    {
+        var label = sheet.Put(new Label { Text = "■", FontSize = 40, Alignment = alignment, Color = SKColors.Red }, height: 200);
+        host.Step();
+        Assert.Equal(SKColors.Red, host.PixelAt(new Vector2(x, y)));
+
+        label.Text = "";
+        host.Step();
+        Assert.NotEqual(SKColors.Red, host.PixelAt(new Vector2(x, y)));
+    }
+}
