@@ -1,0 +1,6 @@
+using Stage.Drawing;
+
+namespace Stage.Skeletons;
+
+/// <summary>A picture of an atlas, with the name of its file.</summary>
+public sealed record AtlasPage(string Name, Picture Picture);
