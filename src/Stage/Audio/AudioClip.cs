@@ -13,7 +13,7 @@ public sealed class AudioClip
 
     private readonly Func<SampleReader> open;
 
-    private AudioClip(string name, Func<SampleReader> open)
+    internal AudioClip(string name, Func<SampleReader> open)
     {
         this.open = open;
         using var reader = open();

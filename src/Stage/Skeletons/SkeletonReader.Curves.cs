@@ -28,7 +28,7 @@ internal sealed partial class SkeletonReader
                 IsNewer ? (x - from.Time) / (to.Time - from.Time) : x,
                 IsNewer && !handlesAreShares ? y : float.Lerp(from.Value, to.Value, y));
 
-            frames[index] = from with
+            frames[index] = frames[index] with
             {
                 IsStepped = keys[index]["curve"] is JValue { Value: "stepped" },
                 Curve = ReadHandles(keys[index], place) is [var x1, var y1, var x2, var y2] ? new(Handle(x1, y1), Handle(x2, y2)) : null,
