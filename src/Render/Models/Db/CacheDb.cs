@@ -1,0 +1,17 @@
+namespace Render.Models.Db;
+
+/// <summary>The databases that are in memory, by name.</summary>
+public sealed class CacheDb
+{
+    private readonly Dictionary<string, Database> databases = [];
+
+    public Database? Select(string query) => databases.GetValueOrDefault(query);
+
+    public void Insert(string query, Database data) => databases.TryAdd(query, data);
+
+    public void Update(string query, Database data) => databases[query] = data;
+
+    public void Delete(string query) => databases.Remove(query);
+
+    public void Destroy() => databases.Clear();
+}
