@@ -1,0 +1,26 @@
+using Render.Apis;
+using Tests.Support;
+using Tests.Support.Web;
+using Engine = Render.Apis.Request;
+
+namespace Render.Tests.Apis;
+
+public sealed class EngineClientTests
+{
+    [Theory]
+    [InlineData("steam", "/default", 2)]
+    [InlineData("", "/alternate", 6)]
+    public void A_failing_network_gives_an_empty_configuration_after_a_few_tries_at_one_address(string platform, string path, int posts)
+    {
+        using var host = new HeadlessHost();
+        using var server = new ScriptedServer(new Answer("", 502));
+        Engine.Configure($"{server.Url}/default", Enumerable.Range(1, 5).Select(number => $"{server.Url}/alternate{number}"));
+        HostPlatform.Name = platform;
+
+        Assert.Empty(host.Await(Engine.GetStoreConfig(1, "render")));
+        Assert.Empty(host.Await(Engine.GetStoreConfig(1, "render")));
+
+        Assert.Equal(posts, server.Requests.Count);
+        Assert.StartsWith(path, Assert.Single(server.Requests.Select(request => request.Path).Distinct()));
+    }
+}
