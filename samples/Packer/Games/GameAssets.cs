@@ -8,6 +8,7 @@ internal static class GameAssets
     /// <summary>The first row whose ending fits a source makes its asset; any other file is packed as it is.</summary>
     private static readonly (string SourceEnding, string AssetEnding, Func<string, byte[]> Make)[] Kinds =
     [
+        (".mp4.svg", ".mp4", Clips.FromSvg),
         (".jpg.svg", ".jpg", file => Pictures.FromSvg(File.ReadAllText(file), SKEncodedImageFormat.Jpeg)),
         (".svg", ".png", file => Pictures.FromSvg(File.ReadAllText(file), SKEncodedImageFormat.Png)),
         ("", "", File.ReadAllBytes),
