@@ -1,0 +1,148 @@
+using Render.Apis;
+using Render.Utils;
+using Stage;
+using Stage.Controls;
+using Stage.Drawing;
+using Stage.Localization;
+using Stage.Objects;
+using Stage.Text;
+
+namespace Render.Popups;
+
+/// <summary>The prompt in which a player signs in, creates an account or asks for a password-reset mail while a game runs.</summary>
+public sealed class PopupSigninSignup : Component
+{
+    private const string NoLanguage = "default";
+    private const string UnknownEmail = "EMAIL_NOT_FOUND";
+    private const string WrongPassword = "INVALID_PASSWORD";
+    private const int ShortestPassword = 6;
+    private const int SortingOrder = 9999;
+    private const int AboveThePopup = 32767;
+
+    private static readonly (string Path, string Key)[] Captions =
+    [
+        ("Title", "title"),
+        ("SignInButton/Text", "signinButtonText"),
+        ("SignUpButton/Text", "signupButtonText"),
+        ("ResetPassword", "sendResetPasswodText"),
+        ("Tip", "tipText"),
+    ];
+
+    private string lang = NoLanguage;
+
+    /// <summary>The scene's popup, shown or not; null when it has none.</summary>
+    public static PopupSigninSignup? Singleton => Scenes.FindByType<PopupSigninSignup>(includeInactive: true);
+
+    /// <summary>While it is, clicks and the long press are kept from the game.</summary>
+    public bool IsActive => Object.Active;
+
+    /// <summary>Set by the shell before it shows the popup.</summary>
+    public SignInGame Game { get; set; } = new(StoreId: 0, GamePackType: null, Language: () => null);
+
+    private InputField Username => Object.Child<InputField>("Username");
+
+    private InputField Password => Object.Child<InputField>("Password");
+
+    private Label ErrorLine => Object.Child<Label>("ErrorMsg");
+
+    public void Display(bool display, string? language)
+    {
+        SetLang(language);
+        Object.Parent!.Require<Canvas>().SortingOrder = SortingOrder;
+        Object.Active = display;
+    }
+
+    public void Close() => Display(false, NoLanguage);
+
+    public void SetLang(string? language)
+    {
+        lang = TextTables.LanguageKey(language ?? NoLanguage);
+        Username.Placeholder = GetLangConfigValue("usernamePlaceholder");
+        Password.Placeholder = GetLangConfigValue("passwordPlaceholder");
+        foreach (var (path, key) in Captions)
+        {
+            Object.Child<Label>(path).Text = GetLangConfigValue(key);
+        }
+    }
+
+    /// <summary>The text for a key. A message of the back end's that has no text stands for itself.</summary>
+    public string GetLangConfigValue(string key) => LocaleTexts.SignIn.Find(lang, key) ?? key;
+
+    public void SignIn() => Enter(signsUp: false).Forget();
+
+    public void SignUp() => Enter(signsUp: true).Forget();
+
+    public void SendResetPassword() => AskForResetMail().Forget();
+
+    protected override void OnCreate()
+    {
+        Object.Child<Button>("SignInButton").Clicked += SignIn;
+        Object.Child<Button>("SignUpButton").Clicked += SignUp;
+        Object.Child<Button>("CloseButton").Clicked += Close;
+        Object.Child<Button>("ResetPassword").Clicked += SendResetPassword;
+        Password.Submitted += _ => SignIn();
+    }
+
+    /// <summary>The key of the first thing wrong with the inputs; null when they can be sent.</summary>
+    private static string? Validate(string username, string? password) =>
+        username.Length == 0 ? "errMsg/usernameRequired"
+        : password is "" ? "errMsg/passwordRequired"
+        : !EmailAddress.IsValid(username) ? "errMsg/usernameInvalid"
+        : password is { Length: < ShortestPassword } ? "errMsg/passwordInvalid"
+        : null;
+
+    private bool Accepts(string username, string? password)
+    {
+        var error = Validate(username, password);
+        ErrorLine.Text = error is null ? "" : GetLangConfigValue(error);
+        return error is null;
+    }
+
+    private async Task Enter(bool signsUp)
+    {
+        var (username, password) = (Username.Text, Password.Text);
+        if (!Accepts(username, password))
+        {
+            return;
+        }
+
+        try
+        {
+            await (signsUp
+                ? Apis.Request.FirebaseSignin(username, password, Game.Language(), Game.StoreId)
+                : Apis.Request.FirebaseLogin(username, password, Game.Language()));
+        }
+        catch (BackendException failure)
+        {
+            ErrorLine.Text = GetLangConfigValue(failure.Message);
+            Object.Child("ResetPassword").Active |= failure.Message.Contains(WrongPassword) || failure.Message.Contains(UnknownEmail);
+            return;
+        }
+
+        Apis.Request.AddStorePlayTime(Game.StoreId, Game.GamePackType).Forget();
+        if (signsUp)
+        {
+            Game.OpenMessage?.Invoke(GetLangConfigValue("signupSuccessMsg"), null);
+        }
+
+        Close();
+    }
+
+    private async Task AskForResetMail()
+    {
+        if (!Accepts(Username.Text, password: null))
+        {
+            return;
+        }
+
+        try
+        {
+            await Apis.Request.FirebaseSendPasswordResetEmail(Username.Text, Game.Language());
+            Game.OpenMessage?.Invoke(GetLangConfigValue("sendResetPasswordSuccessMsg"), AboveThePopup);
+        }
+        catch (BackendException failure)
+        {
+            ErrorLine.Text = GetLangConfigValue(failure.Message == UnknownEmail ? "errMsg/emailNotExist" : failure.Message);
+        }
+    }
+}
