@@ -10,7 +10,9 @@ public static partial class CommonUtilities
 {
     private static readonly List<DownloadRequest> Running = [];
 
-    /// <summary>The downloads under way, oldest first. One leaves the list when its package is in the book, or has failed.</summary>
+    /// <summary>
+    /// The downloads under way, oldest first. One leaves the list when its package is in the book, or has failed.
+    /// </summary>
     public static IReadOnlyList<DownloadRequest> DownloadRequests => Running;
 
     public static DownloadRequest? GetDownloadRequest(string key) => Running.Find(download => download.Key == key);

@@ -11,7 +11,8 @@ public static partial class CommonUtilities
     private const string NoChoice = "default";
     private const string PlayerLanguageKey = "PlayerLanguage";
 
-    private static readonly LocaleTexts LangConfig = LocaleTexts.SignIn.With(typeof(CommonUtilities).Assembly, "Storefront.Languages.Texts");
+    private static readonly LocaleTexts LangConfig =
+        LocaleTexts.SignIn.With(typeof(CommonUtilities).Assembly, "Storefront.Languages.Texts");
 
     private static string currentLang = NoChoice;
     private static string currentCountry = NoChoice;

@@ -56,7 +56,9 @@ public static partial class CommonUtilities
         return $"{amount.ToString($"n{decimalPlaces}", CultureInfo.CurrentCulture)} {SizeUnits[unit]}";
     }
 
-    /// <summary>The picture at an address, or null and an error line. It is shared with other callers: never dispose it.</summary>
+    /// <summary>
+    /// The picture at an address, or null and an error line. It is shared with other callers: never dispose it.
+    /// </summary>
     public static Task<Picture?> LoadSpriteFromRemoteAsync(string url) => pictures.Load(url);
 
     private static void Reset()

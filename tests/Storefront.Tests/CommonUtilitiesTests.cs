@@ -29,7 +29,8 @@ public sealed class CommonUtilitiesTests : IDisposable
     [InlineData("a@localhost", false)]
     [InlineData("a b@c.d", false)]
     [InlineData("a@b..c", false)]
-    public void An_address_needs_one_at_sign_and_a_dotted_domain(string email, bool valid) => Assert.Equal(valid, IsValidEmail(email));
+    public void An_address_needs_one_at_sign_and_a_dotted_domain(string email, bool valid) =>
+        Assert.Equal(valid, IsValidEmail(email));
 
     [Theory]
     [InlineData("de-AT", "de-DE")]
@@ -62,7 +63,8 @@ public sealed class CommonUtilitiesTests : IDisposable
     public void A_new_language_shows_the_open_panels_again_once_even_if_they_apply_it_themselves()
     {
         var (open, closed) = (new ApplyingPanel(), new ApplyingPanel());
-        StageObject[] panels = [Scenes.Add(new StageObject("Open").With(open)), Scenes.Add(new StageObject("Closed").With(closed).Hidden())];
+        StageObject[] panels =
+            [Scenes.Add(new StageObject("Open").With(open)), Scenes.Add(new StageObject("Closed").With(closed).Hidden())];
         StorefrontServices.EnterScene(new StorefrontHooks(_ => { }, () => panels));
 
         ApplyLanguage("ko-KR");
@@ -73,7 +75,8 @@ public sealed class CommonUtilitiesTests : IDisposable
     [Fact]
     public void Texts_follow_the_language_and_prices_the_country_in_any_spelling()
     {
-        var texts = JArray.Parse("[{ language: 'en-US', data: { cover: null } }, { language: 'zh-TW', store_id: 7 }]").ToObject<StoreInfo[]>()!;
+        var texts = JArray.Parse("[{ language: 'en-US', data: { cover: null } }, { language: 'zh-TW', store_id: 7 }]")
+            .ToObject<StoreInfo[]>()!;
         StorePrice[] prices = [new() { Country = "us", Varocent = 10 }, new() { Country = "tw", Varocent = 8 }];
         Assert.Equal(("", 10), (GetFilteredStoreInfo(texts).Data.Cover, GetFilteredStorePrice(prices).Varocent));
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Newtonsoft.Json.Linq;
+using Render.Utils;
 using Stage;
 using Stage.Web;
 
@@ -18,7 +19,8 @@ public abstract class GraphqlClient
 
     private string chosenEndpoint = "";
 
-    protected string Endpoint => string.IsNullOrWhiteSpace(chosenEndpoint) ? chosenEndpoint = PickOneGraphqlUrl() : chosenEndpoint;
+    protected string Endpoint =>
+        string.IsNullOrWhiteSpace(chosenEndpoint) ? chosenEndpoint = PickOneGraphqlUrl() : chosenEndpoint;
 
     /// <summary>A request that sends and expects JSON; a GET when it has no body.</summary>
     public static WebRequest JsonRequest(string url, JObject? headers, JObject? body = null)
@@ -68,7 +70,7 @@ public abstract class GraphqlClient
     {
     }
 
-    protected virtual void LogError(string line) => Log.Error(line);
+    protected virtual void LogError(string line) => LogLog.Error(line);
 
     protected virtual string RefusalLine(string? code, string url, string reply) => $"{code}, response {reply}";
 

@@ -16,7 +16,8 @@ public static class Request
     /// <param name="endpoint">The default GraphQL address.</param>
     /// <param name="alternates">Addresses to choose from in its place.</param>
     /// <param name="registerType">The word by which the back end knows accounts that were made in the player.</param>
-    public static void Configure(string endpoint, IEnumerable<string>? alternates = null, string registerType = DefaultRegisterType)
+    public static void Configure(
+        string endpoint, IEnumerable<string>? alternates = null, string registerType = DefaultRegisterType)
     {
         client = new EngineClient(endpoint, alternates ?? []);
         Request.registerType = registerType;
@@ -24,7 +25,8 @@ public static class Request
 
     public static string PickOneGraphqlUrl() => client.PickOneGraphqlUrl();
 
-    public static Task<JObject> PostAsync(string url, JObject? body, JObject? headers = null) => client.PostAsync(url, body, headers);
+    public static Task<JObject> PostAsync(string url, JObject? body, JObject? headers = null) =>
+        client.PostAsync(url, body, headers);
 
     public static Task<JObject> GraphqlApiAsync(JObject? body, JObject? headers = null) => client.GraphqlApiAsync(body, headers);
 
@@ -40,7 +42,8 @@ public static class Request
     public static Task<JObject?> FirebaseSendEmailVerification(string? lang) => client.SendEmailVerification(lang);
 
     public static async Task<JObject?> FirebaseSendPasswordResetEmail(string email, string? lang) =>
-        PlayerDocuments.SendPasswordResetEmail.ResultIn(await client.Send(PlayerDocuments.SendPasswordResetEmail, new { email, lang }));
+        PlayerDocuments.SendPasswordResetEmail.ResultIn(
+            await client.Send(PlayerDocuments.SendPasswordResetEmail, new { email, lang }));
 
     public static Task<JObject> GetStoreConfig(int id, string path) => client.GetStoreConfig(id, path);
 

@@ -4,7 +4,9 @@ using Stage.Storage;
 
 namespace Render.Apis;
 
-/// <summary>The sign-in that the player and both storefronts share, kept in the protected store. Absent values are empty.</summary>
+/// <summary>
+/// The sign-in that the player and both storefronts share, kept in the protected store. Absent values are empty.
+/// </summary>
 public static class StoredSignIn
 {
     private const string TokenKey = "token";

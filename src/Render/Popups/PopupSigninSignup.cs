@@ -9,7 +9,9 @@ using Stage.Text;
 
 namespace Render.Popups;
 
-/// <summary>The prompt in which a player signs in, creates an account or asks for a password-reset mail while a game runs.</summary>
+/// <summary>
+/// The prompt in which a player signs in, creates an account or asks for a password-reset mail while a game runs.
+/// </summary>
 public sealed class PopupSigninSignup : Component
 {
     private const string NoLanguage = "default";
@@ -115,7 +117,8 @@ public sealed class PopupSigninSignup : Component
         catch (BackendException failure)
         {
             ErrorLine.Text = GetLangConfigValue(failure.Message);
-            Object.Child("ResetPassword").Active |= failure.Message.Contains(WrongPassword) || failure.Message.Contains(UnknownEmail);
+            Object.Child("ResetPassword").Active |= failure.Message.Contains(WrongPassword)
+                || failure.Message.Contains(UnknownEmail);
             return;
         }
 

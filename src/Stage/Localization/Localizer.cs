@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Stage.Localization;
 
-/// <summary>The interface's current language and its texts. A text missing there comes from English, and failing that is its key.</summary>
+/// <summary>
+/// The interface's current language and its texts. A text missing there comes from English, and failing that is its key.
+/// </summary>
 public static class Localizer
 {
     public const string FallbackLanguage = "en-US";

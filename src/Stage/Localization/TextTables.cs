@@ -18,13 +18,15 @@ public sealed class TextTables
     public TextTables(Assembly assembly, string folder)
     {
         tables = assembly.GetManifestResourceNames()
-            .Where(name => name.StartsWith(folder + ".", StringComparison.Ordinal) && name.EndsWith(Extension, StringComparison.Ordinal))
+            .Where(name => name.StartsWith(folder + ".", StringComparison.Ordinal)
+                && name.EndsWith(Extension, StringComparison.Ordinal))
             .ToDictionary(
                 name => LanguageKey(name[(folder.Length + 1)..^Extension.Length]),
                 name => new Lazy<Dictionary<string, string>>(() => Read(assembly, name)));
         if (tables.Count == 0)
         {
-            throw new ArgumentException($"{assembly.GetName().Name} embeds no JSON file under {folder}; list them as EmbeddedResource.");
+            throw new ArgumentException(
+                $"{assembly.GetName().Name} embeds no JSON file under {folder}; list them as EmbeddedResource.");
         }
     }
 
@@ -34,7 +36,8 @@ public sealed class TextTables
     public bool Has(string language) => tables.ContainsKey(LanguageKey(language));
 
     /// <summary>All texts of a language; empty when it has no file.</summary>
-    public IReadOnlyDictionary<string, string> Of(string language) => tables.GetValueOrDefault(LanguageKey(language))?.Value ?? [];
+    public IReadOnlyDictionary<string, string> Of(string language) =>
+        tables.GetValueOrDefault(LanguageKey(language))?.Value ?? [];
 
     public string? Find(string language, string key) => Of(language).GetValueOrDefault(key);
 

@@ -80,7 +80,8 @@ public sealed class Package : IDisposable
 
             try
             {
-                if (entry.Length < 0 || entry.CompressedLength > fileLength || entry.Length / BestCompression > entry.CompressedLength)
+                if (entry.Length < 0 || entry.CompressedLength > fileLength
+                    || entry.Length / BestCompression > entry.CompressedLength)
                 {
                     throw new InvalidDataException($"It claims an impossible size of {entry.Length} bytes.");
                 }
@@ -126,7 +127,8 @@ public sealed class Package : IDisposable
             return stream switch
             {
                 null => null,
-                { Length: > LargestWholeRead } => throw new InvalidDataException($"{stream.Length} bytes are too many to load at once."),
+                { Length: > LargestWholeRead } =>
+                    throw new InvalidDataException($"{stream.Length} bytes are too many to load at once."),
                 _ => read(stream),
             };
         }

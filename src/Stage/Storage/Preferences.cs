@@ -1,6 +1,8 @@
 namespace Stage.Storage;
 
-/// <summary>Small settings kept across runs, in the clear. Secrets belong in <see cref="ProtectedStore"/>. Main thread only.</summary>
+/// <summary>
+/// Small settings kept across runs, in the clear. Secrets belong in <see cref="ProtectedStore"/>. Main thread only.
+/// </summary>
 public static class Preferences
 {
     private static SettingsFile? opened;

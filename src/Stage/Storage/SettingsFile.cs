@@ -15,7 +15,8 @@ internal sealed class SettingsFile(string path, Func<byte[], byte[]>? seal = nul
 
     public bool Has(string key) => Values.ContainsKey(key);
 
-    public string GetString(string key, string fallback) => Values[key] is { Type: JTokenType.String } text ? (string)text! : fallback;
+    public string GetString(string key, string fallback) =>
+        Values[key] is { Type: JTokenType.String } text ? (string)text! : fallback;
 
     public long GetLong(string key, long fallback) => Values[key] is JValue { Value: long number } ? number : fallback;
 

@@ -123,7 +123,8 @@ internal sealed class BrowserPage
 
         await page.ExposeFunctionAsync(CloseRequest, () => { hasEnded = true; });
         await page.EvaluateExpressionOnNewDocumentAsync($"window.close = () => window.{CloseRequest}()");
-        await page.Client.SendAsync("Page.startScreencast", new Dictionary<string, object> { ["format"] = "jpeg", ["quality"] = 92 });
+        await page.Client.SendAsync(
+            "Page.startScreencast", new Dictionary<string, object> { ["format"] = "jpeg", ["quality"] = 92 });
     }
 
     private static async Task Adopt(IPage page, IPage popup)

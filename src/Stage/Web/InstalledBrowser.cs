@@ -30,5 +30,6 @@ internal static class InstalledBrowser
     }
 
     private static IEnumerable<string> OnSearchPath(string command) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Select(folder => Path.Combine(folder, command));
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(folder => Path.Combine(folder, command));
 }

@@ -57,7 +57,12 @@ public sealed class WebRequest(string url)
         Background.Track(Task.Run(async () => response = await Outcome(cancellation), CancellationToken.None));
 
     private static HttpClient CreateClient(bool useProxy) =>
-        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false, PooledConnectionLifetime = TimeSpan.FromMinutes(5) })
+        new(new SocketsHttpHandler
+        {
+            UseProxy = useProxy,
+            UseCookies = false,
+            PooledConnectionLifetime = TimeSpan.FromMinutes(5)
+        })
         {
             Timeout = Timeout.InfiniteTimeSpan,
         };
@@ -81,7 +86,8 @@ public sealed class WebRequest(string url)
         }
         catch (OperationCanceledException)
         {
-            return Failure(WebResult.ConnectionError, cancellation.IsCancellationRequested ? "Request aborted" : "Request timeout");
+            return Failure(WebResult.ConnectionError,
+                cancellation.IsCancellationRequested ? "Request aborted" : "Request timeout");
         }
         catch (Exception failure) when (failure is HttpRequestException or UriFormatException)
         {
@@ -112,7 +118,8 @@ public sealed class WebRequest(string url)
         await Receive(reply.Content, memory, LargestReplyInMemory, stall);
         return reply.IsSuccessStatusCode
             ? new WebResponse(WebResult.Success, status, "", memory.ToArray())
-            : new WebResponse(WebResult.ProtocolError, status, $"HTTP/{reply.Version} {status} {reply.ReasonPhrase}", memory.ToArray());
+            : new WebResponse(WebResult.ProtocolError, status, $"HTTP/{reply.Version} {status} {reply.ReasonPhrase}",
+                memory.ToArray());
     }
 
     private HttpRequestMessage CreateMessage(Uri address)

@@ -20,7 +20,8 @@ internal static class WebViewFrame
 
     public static StageObject Build() =>
         new StageObject("WebView", Page(), Bar())
-            .With(new Canvas { SortingOrder = AboveEverything }, new CanvasScaler { ReferenceSize = ReferenceSize, MatchHeight = 1 });
+            .With(new Canvas { SortingOrder = AboveEverything },
+                new CanvasScaler { ReferenceSize = ReferenceSize, MatchHeight = 1 });
 
     private static StageObject Page()
     {

@@ -34,7 +34,8 @@ internal static class AccountDocuments
 
     public static readonly GraphqlDocument GetMe = Query("getMe", "$role: String", $"{OwnRecord} country");
 
-    public static readonly GraphqlDocument SetUser = Mutation("setUser", "$auth: JSON, $profile: JSON, $metadata: JSON", "profile");
+    public static readonly GraphqlDocument SetUser =
+        Mutation("setUser", "$auth: JSON, $profile: JSON, $metadata: JSON", "profile");
 
     public static readonly GraphqlDocument GetConfig = Query("getConfig", selection: $$"""
         env account { {{Urls}} } orucreator { {{Urls}} } orucreatorCore { {{Urls}} }

@@ -6,7 +6,8 @@ namespace Storefront.Api;
 public static partial class MobileRequest
 {
     /// <returns>The user object, which is stored along with its tokens.</returns>
-    public static Task<JObject> FirebaseLogin(string username, string password, string? lang) => client.Login(username, password, lang);
+    public static Task<JObject> FirebaseLogin(string username, string password, string? lang) =>
+        client.Login(username, password, lang);
 
     /// <inheritdoc cref="FirebaseLogin"/>
     public static Task<JObject> FirebaseSignUp(string email, string password, string? lang) =>

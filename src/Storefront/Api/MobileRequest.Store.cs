@@ -19,7 +19,8 @@ public static partial class MobileRequest
         return client.Send(StoreDocuments.SearchStore, new { platform_key = PlatformKey, condition });
     }
 
-    public static Task<JObject> FindStoreAssetBundleUrl(int id, string os) => client.Send(StoreDocuments.FindPackageUrl, new { id, os });
+    public static Task<JObject> FindStoreAssetBundleUrl(int id, string os) =>
+        client.Send(StoreDocuments.FindPackageUrl, new { id, os });
 
     public static Task<JObject> FindClassify(string @namespace) => client.Send(StoreDocuments.FindClassify, new { @namespace });
 
@@ -33,7 +34,8 @@ public static partial class MobileRequest
 
     public static Task<JObject> AddCartStore(int storeId) => client.Send(StoreDocuments.AddCartStore, new { store_id = storeId });
 
-    public static Task<JObject> DelCartStore(string entryUuid) => client.Send(StoreDocuments.DelCartStore, new { uuid = entryUuid });
+    public static Task<JObject> DelCartStore(string entryUuid) =>
+        client.Send(StoreDocuments.DelCartStore, new { uuid = entryUuid });
 
     public static Task<JObject> AddCartCheckOut(IEnumerable<string> entryUuids) =>
         client.Send(StoreDocuments.AddCartCheckout, new { cart_store_uuid = entryUuids });
@@ -57,7 +59,8 @@ public static partial class MobileRequest
     public static Task<JObject> SetStoreComment(string uuid, int vote, string comment) =>
         client.Send(StoreDocuments.SetComment, new { uuid, comment, vote });
 
-    public static Task<JObject> FindStoreComment(int storeId) => client.Send(StoreDocuments.FindComment, new { store_id = storeId });
+    public static Task<JObject> FindStoreComment(int storeId) =>
+        client.Send(StoreDocuments.FindComment, new { store_id = storeId });
 
     public static Task<JObject> FindArticle(IEnumerable<string> uuids) =>
         Logged(client.Send(StoreDocuments.FindArticle, new { uuid = uuids }));

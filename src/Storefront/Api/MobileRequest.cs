@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Render.Apis;
+using Render.Utils;
 using Stage;
 using Stage.Web;
 
@@ -18,7 +19,8 @@ public static partial class MobileRequest
 
     public static Task<JObject> GraphqlApiAsync(JObject? body, JObject? headers = null) => client.GraphqlApiAsync(body, headers);
 
-    public static Task<JObject> PostAsync(string url, JObject? body, JObject? headers = null) => client.PostAsync(url, body, headers);
+    public static Task<JObject> PostAsync(string url, JObject? body, JObject? headers = null) =>
+        client.PostAsync(url, body, headers);
 
     public static Task<JObject> FirebaseRefreshToken() => client.FirebaseRefreshToken();
 
@@ -30,7 +32,7 @@ public static partial class MobileRequest
         var response = await GraphqlClient.JsonRequest(url, headers).Send();
         if (!response.Succeeded)
         {
-            Log.Info($"{response.Error}, URL:{WebRequest.WithoutQuery(url)}");
+            LogLog.Debug($"{response.Error}, URL:{WebRequest.WithoutQuery(url)}");
         }
 
         try

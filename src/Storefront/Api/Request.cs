@@ -24,7 +24,8 @@ public static class Request
 
     public static Task<JObject> GraphqlApiAsync(JObject? body, JObject? headers = null) => Client.GraphqlApiAsync(body, headers);
 
-    public static Task<JObject> PostAsync(string url, JObject? body, JObject? headers = null) => Client.PostAsync(url, body, headers);
+    public static Task<JObject> PostAsync(string url, JObject? body, JObject? headers = null) =>
+        Client.PostAsync(url, body, headers);
 
     public static Task<JObject> FirebaseRefreshToken() => Client.FirebaseRefreshToken();
 

@@ -34,7 +34,8 @@ internal static class SharedOperations
 
     /// <summary>The back end tells by the referring site which environment's addresses to give.</summary>
     public static Task<JObject> AskForConfig(this StorefrontClient client, GraphqlDocument document, object? variables = null) =>
-        client.Send(document, variables, new JObject { ["Referer"] = StorefrontServices.Settings.SiteDomainOf(client.PickOneGraphqlUrl()) });
+        client.Send(document, variables,
+            new JObject { ["Referer"] = StorefrontServices.Settings.SiteDomainOf(client.PickOneGraphqlUrl()) });
 
     public static Task<JObject> FindListings(this StorefrontClient client, string platformKey, IEnumerable<int> ids)
     {

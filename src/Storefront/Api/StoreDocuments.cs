@@ -41,9 +41,11 @@ internal static class StoreDocuments
     public static readonly GraphqlDocument FindCartOfPlatform =
         Query("findCartStore", $"$platform_key: [String!], {CartFilters}", PageOf($"id uuid store_id platform_key {CartTerms}"));
 
-    public static readonly GraphqlDocument FindCart = Query("findCartStore", CartFilters, PageOf($"id uuid store_id {CartTerms}"));
+    public static readonly GraphqlDocument FindCart =
+        Query("findCartStore", CartFilters, PageOf($"id uuid store_id {CartTerms}"));
 
-    public static readonly GraphqlDocument AddCartStore = Mutation("addCartStore", "$store_id: UInt!", $"id uuid store_id {CartTerms}");
+    public static readonly GraphqlDocument AddCartStore =
+        Mutation("addCartStore", "$store_id: UInt!", $"id uuid store_id {CartTerms}");
 
     public static readonly GraphqlDocument DelCartStore = Mutation("delCartStore", "$uuid: UUID!");
 
@@ -77,7 +79,8 @@ internal static class StoreDocuments
     public static readonly GraphqlDocument AddComment =
         Mutation("addStoreComment", $"$store_id: UInt!, {Opinion}", Comment(ShortListing));
 
-    public static readonly GraphqlDocument SetComment = Mutation("setStoreComment", $"$uuid: UUID!, {Opinion}", Comment(LongListing));
+    public static readonly GraphqlDocument SetComment =
+        Mutation("setStoreComment", $"$uuid: UUID!, {Opinion}", Comment(LongListing));
 
     public static readonly GraphqlDocument FindComment =
         Query("findStoreComment", $"$store_id: [UInt!], {Paging}", PageOf(Comment(ShortListing)));
@@ -98,5 +101,6 @@ internal static class StoreDocuments
         cart_checkout_store { id uuid store_id country price discount state {{Dates}} store { {{listing}} } }
         """;
 
-    private static string Comment(string listing) => $"uuid store_id vote comment {Dates} user {{ {User} }} store {{ {listing} }}";
+    private static string Comment(string listing) =>
+        $"uuid store_id vote comment {Dates} user {{ {User} }} store {{ {listing} }}";
 }

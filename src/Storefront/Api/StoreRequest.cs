@@ -20,7 +20,8 @@ public static class StoreRequest
     public static Task<JObject> FindStoreByStoreId(int storeId) =>
         Client.Send(StoreDocuments.FindStoreInFull, new { platform_key = PlatformKey, id = storeId });
 
-    public static Task<JObject> FindStoreAssetBundleUrl(int id, string os) => Client.Send(StoreDocuments.FindPackageUrl, new { id, os });
+    public static Task<JObject> FindStoreAssetBundleUrl(int id, string os) =>
+        Client.Send(StoreDocuments.FindPackageUrl, new { id, os });
 
     public static Task<JObject> FindStoreAssetBundleUrl(IEnumerable<int> ids) =>
         Client.Send(StoreDocuments.FindPackageUrl, new { id = ids, os = "android" });

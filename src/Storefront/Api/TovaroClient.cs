@@ -13,7 +13,8 @@ internal sealed class TovaroClient : StorefrontClient
         StoreDocuments.AddStoreOrder.RootField,
     ];
 
-    public override string PickOneGraphqlUrl() => StorefrontServices.Settings.TovaroEndpoint ?? StorefrontServices.Settings.Endpoint;
+    public override string PickOneGraphqlUrl() =>
+        StorefrontServices.Settings.TovaroEndpoint ?? StorefrontServices.Settings.Endpoint;
 
     protected override bool MayRepost(GraphqlDocument document) =>
         !HostPlatform.IsSteam

@@ -8,7 +8,8 @@ namespace Storefront.Api;
 public static class UserRequest
 {
     /// <returns>The user object.</returns>
-    public static Task<JObject> FirebaseLogin(string username, string password, string? lang) => Client.Login(username, password, lang);
+    public static Task<JObject> FirebaseLogin(string username, string password, string? lang) =>
+        Client.Login(username, password, lang);
 
     /// <returns>The user object.</returns>
     public static Task<JObject> FirebaseSignUp(string email, string password, string? lang) =>

@@ -11,7 +11,8 @@ internal sealed class PackageBook(string path)
     {
         try
         {
-            var entries = File.Exists(path) ? JsonConvert.DeserializeObject<List<DownloadedABData?>>(File.ReadAllText(path)) : null;
+            var entries =
+                File.Exists(path) ? JsonConvert.DeserializeObject<List<DownloadedABData?>>(File.ReadAllText(path)) : null;
             return [.. entries?.OfType<DownloadedABData>() ?? []];
         }
         catch (Exception failure) when (failure is JsonException || AtomicFile.IsDiskFailure(failure))

@@ -1,3 +1,4 @@
+using Render.Utils;
 using Stage;
 using Stage.Drawing;
 using Stage.Web;
@@ -16,7 +17,8 @@ internal sealed class RemotePictures
 
     public Task<Picture?> Load(string url)
     {
-        if (!byLastUse.Remove(url, out var load) || load is { IsCompleted: true } and not { IsCompletedSuccessfully: true, Result: not null })
+        if (!byLastUse.Remove(url, out var load)
+            || load is { IsCompleted: true } and not { IsCompletedSuccessfully: true, Result: not null })
         {
             load = MainThread.OutliveScene(() => Fetch(url));
         }
@@ -25,14 +27,15 @@ internal sealed class RemotePictures
         return load;
     }
 
-    private static long BytesOf(Task<Picture?> load) => load is { IsCompletedSuccessfully: true, Result: { } picture } ? picture.ByteCount : 0;
+    private static long BytesOf(Task<Picture?> load) =>
+        load is { IsCompletedSuccessfully: true, Result: { } picture } ? picture.ByteCount : 0;
 
     private async Task<Picture?> Fetch(string url)
     {
         var response = await new WebRequest(url).Send();
         if (!response.Succeeded)
         {
-            Log.Error($"{response.Error}, URL:{WebRequest.WithoutQuery(url)}");
+            LogLog.Error($"{response.Error}, URL:{WebRequest.WithoutQuery(url)}");
             return null;
         }
 

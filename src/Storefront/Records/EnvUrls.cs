@@ -29,7 +29,9 @@ public sealed class EnvUrls
         Account.ReadSiteAndApis(config?.SelectToken("account"));
     }
 
-    /// <summary>Reads the reply to ORU's query, which lists the services by key. One that is not listed stays as it was.</summary>
+    /// <summary>
+    /// Reads the reply to ORU's query, which lists the services by key. One that is not listed stays as it was.
+    /// </summary>
     public void FillFromConfig2(JObject reply)
     {
         foreach (var entry in reply.SelectTokens("data.getConfig2.list[*]"))

@@ -10,7 +10,8 @@ public sealed class EngineClientTests
     [Theory]
     [InlineData("steam", "/default", 2)]
     [InlineData("", "/alternate", 6)]
-    public void A_failing_network_gives_an_empty_configuration_after_a_few_tries_at_one_address(string platform, string path, int posts)
+    public void A_failing_network_gives_an_empty_configuration_after_a_few_tries_at_one_address(string platform, string path,
+        int posts)
     {
         using var host = new HeadlessHost();
         using var server = new ScriptedServer(new Answer("", 502));

@@ -60,7 +60,8 @@ public sealed class PackageTests : IDisposable
         const int SizeInDirectoryEntry = 24;
         var path = Pack("music.ogg", Sound);
         var bytes = File.ReadAllBytes(path);
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(bytes.AsSpan().LastIndexOf("PK\x01\x02"u8) + SizeInDirectoryEntry), claimed);
+        BinaryPrimitives.WriteUInt32LittleEndian(
+            bytes.AsSpan(bytes.AsSpan().LastIndexOf("PK\x01\x02"u8) + SizeInDirectoryEntry), claimed);
         File.WriteAllBytes(path, bytes);
 
         using var package = Package.Open(path)!;

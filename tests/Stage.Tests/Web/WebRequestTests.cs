@@ -24,7 +24,8 @@ public sealed class WebRequestTests : IDisposable
         }.Send());
 
         var sent = Assert.Single(server.Requests);
-        Assert.Equal(("POST", "你好", "text/plain", "oru.example"), (sent.Method, sent.Body, sent.Headers["Content-Type"], sent.Headers["Referer"]));
+        Assert.Equal(("POST", "你好", "text/plain", "oru.example"),
+            (sent.Method, sent.Body, sent.Headers["Content-Type"], sent.Headers["Referer"]));
         Assert.Equal((WebResult.ProtocolError, 403, "不行"), (response.Result, response.Status, response.Text));
     }
 

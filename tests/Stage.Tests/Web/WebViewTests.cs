@@ -14,7 +14,8 @@ public sealed class WebViewTests : IDisposable
         """;
 
     private readonly HeadlessHost host = new() { WaitsForBackground = false };
-    private readonly ScriptedServer server = new(request => Answer.Page(request.Path == "/" ? Form : "<script>window.close()</script>"));
+    private readonly ScriptedServer server =
+        new(request => Answer.Page(request.Path == "/" ? Form : "<script>window.close()</script>"));
 
     public void Dispose()
     {

@@ -87,7 +87,8 @@ public sealed class LocalBackendTests : IClassFixture<BackendProcess>, IDisposab
         Assert.NotEmpty(host.Await(MobileRequest.GetCountryList()));
 
         host.Await(MobileRequest.GetStoreConfig(201, "render"));
-        Assert.Equal(host.Await(MobileRequest.AddStorePlayTime(201, "official")).TextAt("uuid"), host.Await(MobileRequest.SetStorePlayTime(1)).TextAt("uuid"));
+        Assert.Equal(host.Await(MobileRequest.AddStorePlayTime(201, "official")).TextAt("uuid"),
+            host.Await(MobileRequest.SetStorePlayTime(1)).TextAt("uuid"));
         var method = Data(MobileRequest.FindPaymentMethod("wap")).TextAt("[0].method")!;
         Assert.NotEmpty(List(MobileRequest.FindPaymentProvider(0, method)));
         Assert.NotEmpty(List(MobileRequest.FindPaymentProvider(0)));
@@ -100,7 +101,8 @@ public sealed class LocalBackendTests : IClassFixture<BackendProcess>, IDisposab
     {
         CommonUtilities.Env.FillFromConfig(host.Await(MobileRequest.GetConfig()));
         var uuid = host.Await(MobileRequest.FirebaseSignUp(email, Password, "en-US")).TextAt("uuid")!;
-        Assert.NotEmpty(List(MobileRequest.FindClassify($"{CommonUtilities.Env.Platform.ClassifyDomain}/configuration/pages/index")));
+        Assert.NotEmpty(
+            List(MobileRequest.FindClassify($"{CommonUtilities.Env.Platform.ClassifyDomain}/configuration/pages/index")));
         Assert.NotEmpty(List(MobileRequest.FindStore()));
         Assert.NotEmpty(List(MobileRequest.FindStoreByKeywords([""])));
         Assert.NotEmpty(List(MobileRequest.FindStoreCondition([])));
@@ -140,7 +142,8 @@ public sealed class LocalBackendTests : IClassFixture<BackendProcess>, IDisposab
         host.Await(Engine.FirebaseSendPasswordResetEmail(email, "en-US"));
         AssertCleanLog();
 
-        Assert.Equal("INVALID_PASSWORD", Assert.Throws<BackendException>(() => host.Await(Engine.FirebaseLogin(email, "wrong!", null))).Message);
+        Assert.Equal("INVALID_PASSWORD",
+            Assert.Throws<BackendException>(() => host.Await(Engine.FirebaseLogin(email, "wrong!", null))).Message);
     }
 
     [Fact]
@@ -149,7 +152,12 @@ public sealed class LocalBackendTests : IClassFixture<BackendProcess>, IDisposab
         CommonUtilities.Env.FillFromConfig(host.Await(MobileRequest.GetConfig()));
         host.Await(MobileRequest.FirebaseSignUp(email, Password, "en-US"));
         var payload = Data(MobileRequest.PreRechargeAccount("TWD", 50))[0];
-        var envelope = JObject.FromObject(new { credential = new { token = StoredSignIn.Token }, action = "rechargeAccount", payload });
+        var envelope = JObject.FromObject(new
+        {
+            credential = new { token = StoredSignIn.Token },
+            action = "rechargeAccount",
+            payload
+        });
         Screen.Orientation = Orientation.Portrait;
 
         CommonUtilities.WebviewObj.Load($"{CommonUtilities.Env.Pay.BaseUrl}?data={CommonUtilities.Base64Encode(envelope.ToString())}");

@@ -11,7 +11,8 @@ namespace Storefront.Tests.Api;
 public sealed class TransportTests : IDisposable
 {
     private static readonly Answer Fine = Answer.Data("{ firebaseLogin: { token: 'signed-in' } }");
-    private static readonly Answer Renewed = Answer.Data("{ firebaseRefreshToken: { access_token: 'new', refresh_token: 'new-refresh' } }");
+    private static readonly Answer Renewed =
+        Answer.Data("{ firebaseRefreshToken: { access_token: 'new', refresh_token: 'new-refresh' } }");
 
     private readonly HeadlessHost host = new();
     private readonly ScriptedServer server = new(request => request.Asks("firebaseRefreshToken") ? Renewed : Fine);

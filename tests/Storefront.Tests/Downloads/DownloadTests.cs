@@ -33,7 +33,8 @@ public sealed class DownloadTests : IDisposable
         host.Await(RunStartDownloadAssetWithCallback(
             Listing, server.Url, () => entry = (JObject)JArray.Parse(File.ReadAllText(BookPath))[0], null, isTrial: true));
 
-        Assert.Equal(["ID", "Type", "downloaded_at", "size", "filepath", "boughtUserID"], entry!.Properties().Select(key => key.Name));
+        Assert.Equal(
+            ["ID", "Type", "downloaded_at", "size", "filepath", "boughtUserID"], entry!.Properties().Select(key => key.Name));
         Assert.Equal("Trial_12 trial_app 1000 u1", $"{entry["ID"]} {entry["Type"]} {entry["size"]} {entry["boughtUserID"]![0]}");
     }
 
@@ -67,7 +68,8 @@ public sealed class DownloadTests : IDisposable
         List<string> outcomes = [];
 
         host.Await(RunStartDownloadAssetWithCallback(
-            Listing, $"{server.Url}/?ticket=secret", () => outcomes.Add("done"), null, isTrial: false, _ => outcomes.Add("failed")));
+            Listing, $"{server.Url}/?ticket=secret", () => outcomes.Add("done"), null, isTrial: false, _ =>
+                outcomes.Add("failed")));
 
         Assert.Equal(["failed"], outcomes);
         Assert.True(CheckInstalled(12));

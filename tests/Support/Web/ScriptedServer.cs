@@ -6,7 +6,9 @@ using System.Text;
 
 namespace Tests.Support.Web;
 
-/// <summary>An HTTP server on the loopback address that answers as a test says, including in ways that no sound server would.</summary>
+/// <summary>
+/// An HTTP server on the loopback address that answers as a test says, including in ways that no sound server would.
+/// </summary>
 public sealed class ScriptedServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
