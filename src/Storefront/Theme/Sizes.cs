@@ -11,6 +11,7 @@ public static class Sizes
     public const float TabBar = 192;
     public const float Control = 132;
     public const float SmallControl = 96;
+    public const float IconButton = 112;
     public const float Chip = 68;
     public const float Icon = 64;
     public const float SmallIcon = 48;
