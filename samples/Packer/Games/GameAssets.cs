@@ -1,3 +1,4 @@
+using Packer.Sound;
 using SkiaSharp;
 
 namespace Packer.Games;
@@ -11,6 +12,7 @@ internal static class GameAssets
         (".mp4.svg", ".mp4", Clips.FromSvg),
         (".jpg.svg", ".jpg", file => Pictures.FromSvg(File.ReadAllText(file), SKEncodedImageFormat.Jpeg)),
         (".svg", ".png", file => Pictures.FromSvg(File.ReadAllText(file), SKEncodedImageFormat.Png)),
+        (".score.json", ".wav", file => Synthesiser.Render(File.ReadAllText(file))),
         ("", "", File.ReadAllBytes),
     ];
 

@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 
 namespace Packer.Games;
 
-/// <summary>Packs the sample game twice: whole, and as a trial, whose record has the members of trial.json laid over it.</summary>
+/// <summary>Packs the sample game twice: whole, and as a trial, in which the scenes of trial.json replace those of the same uuid.</summary>
 internal static class GamePacker
 {
     private const string Root = "Assets/AssetBundleResources/";
@@ -25,8 +25,13 @@ internal static class GamePacker
     private static JsonObject TrialOf(JsonObject game, string changesFile)
     {
         var trial = game.DeepClone().AsObject();
-        foreach (var (name, value) in File.Exists(changesFile) ? Read(changesFile) : [])
-            trial[name] = value?.DeepClone();
+        var scenes = trial["scenes"]!.AsArray();
+        foreach (var replacement in Read(changesFile)["scenes"]!.AsArray())
+        {
+            var replaced = scenes.Single(scene => JsonNode.DeepEquals(scene!["uuid"], replacement!["uuid"]));
+            scenes[scenes.IndexOf(replaced)] = replacement!.DeepClone();
+        }
+
         (trial["store"] ??= new JsonObject())["game_pack_type"] = "trial";
         return trial;
     }
