@@ -51,6 +51,11 @@ public partial class InputField
 
     private SKRect CaretBox => TextLabel.Block.CaretAt(ShownIndex(editor.Caret) + (composition.Length > 0 ? compositionCaret : 0));
 
+    public float MeasureWidth() => TextLabel.MeasureWidth() + Padding.Left + Padding.Right + CaretWidth;
+
+    public float MeasureHeight(float width) =>
+        TextLabel.MeasureHeight(width - Padding.Left - Padding.Right - CaretWidth) + Padding.Top + Padding.Bottom;
+
     protected override void OnCreate()
     {
         Object.AddChild(area);
@@ -116,7 +121,7 @@ public partial class InputField
         var shown = Text.Insert(editor.Caret, composition);
         TextLabel.Text = Masked ? new string('•', StringInfo.ParseCombiningCharacters(shown).Length) : shown;
         TextLabel.Wrap = PlaceholderLabel.Wrap = MultiLine;
-        TextLabel.Overflow = TextOverflow.Overflow;
+        TextLabel.Overflow = ReadOnly ? TextLabel.Overflow : TextOverflow.Overflow;
         PlaceholderLabel.Object.Active = shown.Length == 0;
         if (IsShown)
         {

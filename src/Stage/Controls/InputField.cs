@@ -8,7 +8,7 @@ namespace Stage.Controls;
 /// A text that a person edits. It builds its own labels, caret and selection; its object supplies the background, which is
 /// also what the pointer hits.
 /// </summary>
-public partial class InputField : Control, IDragHandler, IWheelHandler, IClickHandler
+public partial class InputField : Control, IDragHandler, IWheelHandler, IClickHandler, IMeasurable
 {
     private readonly TextEditor editor = new();
     private string composition = "";
@@ -127,7 +127,7 @@ public partial class InputField : Control, IDragHandler, IWheelHandler, IClickHa
     {
     }
 
-    public bool WantsDrag(PointerEvent pointer) => HasFocus && (MultiLine || DragTracker.IsSideways(pointer));
+    public bool WantsDrag(PointerEvent pointer) => HasFocus && ((MultiLine && !ReadOnly) || DragTracker.IsSideways(pointer));
 
     public void OnBeginDrag(PointerEvent pointer) => OnDrag(pointer);
 
