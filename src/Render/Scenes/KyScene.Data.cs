@@ -22,7 +22,7 @@ public partial class KyScene
     internal Jobs.PackRateLimit PackRateLimit { get; } = new();
 
     /// <summary>Resolves the model's declared props against the parameters that it was opened with.</summary>
-    public void SetProps() => PropsT = KySceneHelper.SetProps(Props, Model.Props, Model.Parameters, Model.Job?.T) ?? PropsT;
+    public void SetProps() => PropsT = KySceneHelper.SetProps(Props, Model.Props, Model.Parameters, Model.Job.T) ?? PropsT;
 
     /// <summary>Starts the watch jobs of a changed path.</summary>
     public void WatchHandler(string? dbPath)
@@ -32,7 +32,7 @@ public partial class KyScene
             return;
         }
 
-        var path = Db.FormatPath(dbPath, '.');
+        var path = Db.FormatPath(dbPath);
         RunWatchJobs(path);
         if (path == LanguagePath)
         {

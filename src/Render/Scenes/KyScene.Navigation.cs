@@ -113,7 +113,7 @@ public partial class KyScene
 
     // A scene that is only passed through hands the exit transition of the scene before it on to the scene after it.
     private DispatchArgs NewRequest(string? to, bool force = false, bool passesExitOn = false) =>
-        request = new DispatchArgs(App.DispatchAction.Next, new DispatchPayload
+        request = new DispatchArgs(DispatchAction.Next, new DispatchPayload
         {
             To = to,
             Force = force,
@@ -126,7 +126,7 @@ public partial class KyScene
     {
         if (IsCgPlaying && Model.Type == "stay" && !isNextScenePrepared)
         {
-            NextScene(OnClickEvent, 0, new DispatchArgs(App.DispatchAction.ExitCgPlayback, new DispatchPayload { Force = true }));
+            NextScene(OnClickEvent, 0, new DispatchArgs(DispatchAction.ExitCgPlayback, new DispatchPayload { Force = true }));
         }
     }
 

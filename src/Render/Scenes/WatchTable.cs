@@ -17,7 +17,7 @@ internal sealed partial class WatchTable
         {
             foreach (var mention in TemplatesOf(job).SelectMany(text => PathMention().Matches(text ?? "")))
             {
-                Add(Db.FormatPath(mention.Value, '.'), job);
+                Add(Db.FormatPath(mention.Value), job);
             }
         }
     }

@@ -36,7 +36,7 @@ public abstract class KySysSubjob : IJob
     protected static void Restart(KyScene scene)
     {
         PendingSave.FinishAll();
-        scene.NextScene("auto", null, new DispatchArgs(App.DispatchAction.Init, new DispatchPayload { Force = true }));
+        scene.NextScene("auto", null, new DispatchArgs(DispatchAction.Init, new DispatchPayload { Force = true }));
     }
 
     /// <summary>The arguments with their templates filled in. Those for play time and autoplay timing are never templates.</summary>

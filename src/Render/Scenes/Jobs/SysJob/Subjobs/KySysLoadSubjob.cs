@@ -23,7 +23,7 @@ public sealed class KySysLoadSubjob : KySysSubjob
             return;
         }
 
-        scene.NextScene("auto", null, new DispatchArgs(App.DispatchAction.Next, new DispatchPayload
+        scene.NextScene("auto", null, new DispatchArgs(DispatchAction.Next, new DispatchPayload
         {
             Width = scene.Config.Width,
             Height = scene.Config.Height,

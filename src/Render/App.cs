@@ -1,0 +1,160 @@
+using System.Text.RegularExpressions;
+using Render.Apis;
+using Render.Components;
+using Render.Models;
+using Render.Models.Db;
+using Render.Scenes;
+using Render.Utils;
+using Stage;
+using Stage.Packages;
+
+namespace Render;
+
+/// <summary>The shell of one running game: it owns the scene and overlay runners, serves their requests and drives them.</summary>
+public sealed partial class App
+{
+    private const int FullScreenType = 2;
+
+    private static readonly Dictionary<string, Component> ComponentsById = [];
+
+    private readonly Game model;
+    private readonly List<KyPlugin> plugins = [];
+    private readonly List<KyScene> scenes = [];
+
+    static App() => StageLoop.Resetting += Reset;
+
+    /// <summary>Reads the game from its package, and throws when it cannot be read.</summary>
+    public App(Config config, Package bundle)
+    {
+        Config = config;
+        Request.ResourceBaseUrl = config.ResourceBaseUrl;
+        Request.AssetBundle = bundle;
+        var json = bundle.ReadText(Request.AssetName("game.json")) ?? throw new InvalidDataException("The package has no game.json.");
+        model = new Game(GameJson.Parse<Root>(json));
+        Request.UseBundle = true;
+    }
+
+    public static Config Config { get; private set; }
+
+    /// <summary>The music, sounds and voices, which live on across scenes.</summary>
+    public static List<KyGameObject> Audios { get; } = [];
+
+    public static int StoreId { get; private set; }
+
+    public static string? StoreGamePackType { get; private set; }
+
+    public static string Platform { get => HostPlatform.Name; set => HostPlatform.Name = value; }
+
+    public static string CurrentSceneUuid { get; private set; } = "";
+
+    /// <summary>Keeps the press that is being held from fast-forwarding, as when it drags the game log.</summary>
+    public static bool PreventQuickPlay { get; set; }
+
+    public static bool IsRuntimeORUPlatform { get; set; }
+
+    /// <summary>Runs when the game asks to leave.</summary>
+    public Action? Exit { get; set; }
+
+    /// <summary>The newest scene runner.</summary>
+    public KyScene? SceneCanvas { get; private set; }
+
+    /// <summary>The open overlays, in the order in which they were opened.</summary>
+    public IReadOnlyList<KyPlugin> Plugins => plugins;
+
+    public static bool IsUUID(string? key) => key is not null && UuidPattern().IsMatch(key);
+
+    /// <summary>The game's component of that id, or an empty record.</summary>
+    public static Component GetComponent(string key)
+    {
+        if (!ComponentsById.TryGetValue(key, out var found) && Game.Data.Components?.Find(record => record.Id == key) is { } record)
+        {
+            ComponentsById[key] = found = record;
+        }
+
+        return found ?? new Component();
+    }
+
+    /// <summary>Opens the game's databases and plays its first scene.</summary>
+    public void Init()
+    {
+        Audios.ToList().ForEach(audio => audio.Destroy());
+        Audios.Clear();
+        var game = Game.Data;
+        LocalDb.Init(game.App.Uuid);
+        Db.InstallCg();
+        if (string.IsNullOrEmpty(Db.GetLanguage()))
+        {
+            Db.SetLanguage(game.App.DefaultLang);
+        }
+
+        I18n.SetLocale(Db.GetLanguage());
+        I18n.SetConfig(game.App.Meta.T);
+        (StoreId, StoreGamePackType) = (game.Store.Id, game.Store.GamePackType);
+        LoadStoreConfig().Forget();
+        Dispatcher(new DispatchArgs(DispatchAction.Init));
+        SetScreenMode(Number.FromString(Db.Get("sys.env.resolutionType.1").ToText()));
+    }
+
+    public void Update()
+    {
+        IncreasePlayTime(Clock.Delta * 1000);
+        FollowPresses();
+        Audios.ToList().ForEach(audio => audio.Update());
+        try
+        {
+            Runners().ForEach(runner => runner.Update());
+        }
+        catch (Exception error)
+        {
+            Log.Error("A scene could not be updated", error);
+        }
+    }
+
+    public void WatchHandler(string dbPath) => Runners().ForEach(runner => runner.WatchHandler(dbPath));
+
+    /// <summary>Lets go of the game. The runners go with the player scene.</summary>
+    public void Destroy()
+    {
+        Audios.Clear();
+        ComponentsById.Clear();
+        LocalDb.Singleton.Destroy();
+        model.Destroy();
+    }
+
+    private static void SetScreenMode(int type)
+    {
+        if (type == FullScreenType)
+        {
+            Screen.FullScreen = true;
+        }
+    }
+
+    private static void Reset()
+    {
+        Audios.Clear();
+        ComponentsById.Clear();
+        (Config, StoreId, StoreGamePackType, CurrentSceneUuid) = (default, 0, null, "");
+        PreventQuickPlay = IsRuntimeORUPlatform = false;
+    }
+
+    [GeneratedRegex("^[0-9a-f]{8}-[0-9a-f]{4}-[0-5][0-9a-f]{3}-[089ab][0-9a-f]{3}-[0-9a-f]{12}$")]
+    private static partial Regex UuidPattern();
+
+    // A copy, because whatever a runner does may open, close or replace runners.
+    private List<KyScene> Runners() => [.. plugins, .. scenes];
+
+    private void IncreasePlayTime(float milliseconds)
+    {
+        const string Seconds = "sys.env.playtime.1";
+        const string Milliseconds = "sys.env.playtimeMs.1";
+        var total = Long.FromString(Db.Get(Milliseconds).ToText()) + (long)milliseconds;
+        if (Long.FromString(Db.Get(Seconds).ToText()) != total / 1000)
+        {
+            Db.Set(Seconds, total / 1000);
+            WatchHandler(Seconds);
+        }
+
+        Db.Set(Milliseconds, total);
+        WatchHandler(Milliseconds);
+    }
+}
