@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 using Render.Apis;
 using Render.Models;
 using Render.Models.Db;
@@ -77,6 +76,9 @@ public sealed partial class App
             .Max();
         runner.View?.SetSortingOrder(highest + plugin.Job.SortOrder + 1);
     }
+
+    private void OpenMessage(string message, int? sortOrder) =>
+        RunPluginJob("message", new Job { Action = "open", SortOrder = sortOrder ?? 0 }, new Props { ["message"] = message });
 
     private void ClosePlugin(string? id)
     {

@@ -1,0 +1,24 @@
+using Render.Popups;
+using Stage.Drawing;
+using Stage.Objects;
+
+namespace Render;
+
+/// <summary>The stage scene in which games are played.</summary>
+public static class PlayerScene
+{
+    public const string Name = "Render";
+
+    public static void Register(PlayerSettings settings) => Stage.Scenes.Register(Name, () =>
+    {
+        if (settings.Endpoint is { } endpoint)
+        {
+            Apis.Request.Configure(endpoint);
+        }
+
+        Stage.Scenes.Add(new StageObject("SceneCanvas").With(new Canvas(), new CanvasScaler()));
+        Stage.Scenes.Add(PopupSigninSignupView.Build());
+        Stage.Scenes.Add(PopupLoadingView.Build());
+        Stage.Scenes.Add(new StageObject(nameof(RenderScene)).With(new RenderScene(settings)));
+    });
+}
