@@ -1,0 +1,70 @@
+using Render.Models;
+using SkiaSharp;
+using Stage;
+using Tests.Support;
+using Tests.Support.Web;
+
+namespace Render.Tests.Loading;
+
+public class RequestTests
+{
+    private static readonly byte[] Png = Request.GetEmptySprite().Picture.Scaled(30, 20).EncodePng();
+
+    [Theory]
+    [InlineData(6.9, 1)]
+    [InlineData(7.1, 2)]
+    public void A_download_is_used_for_a_week(double ageInDays, int downloads)
+    {
+        using var host = new HeadlessHost();
+        using var server = new ScriptedServer(new Answer(Png));
+        Request.ResourceBaseUrl = server.Url + "/";
+        host.Await(Request.LoadSpriteAsync("img/a.png"));
+        host.Step();
+        File.SetLastWriteTimeUtc(Path.Combine(Device.DataFolder, "img_a.png"), Clock.UtcNow.AddDays(-ageInDays).UtcDateTime);
+        Request.ReleasePictures();
+
+        Assert.Equal(30, host.Await(Request.LoadSpriteAsync("img/a.png"))!.Width);
+        Assert.Equal(downloads, server.Requests.Count);
+    }
+
+    [Theory]
+    [InlineData("game-sys")]
+    [InlineData("preferences.json")]
+    [InlineData("..\\a.png")]
+    public void An_address_that_could_name_another_file_is_not_cached(string address)
+    {
+        using var host = new HeadlessHost();
+        using var server = new ScriptedServer(new Answer(Png));
+        Request.ResourceBaseUrl = server.Url + "/";
+
+        Assert.Equal(30, host.Await(Request.LoadSpriteAsync(address))!.Width);
+        host.Step();
+
+        Assert.Empty(Directory.GetFiles(Device.DataFolder));
+    }
+
+    [Fact]
+    public void A_sheet_is_cut_as_its_material_says_and_callbacks_come_even_with_nothing()
+    {
+        using var host = new HeadlessHost();
+        var path = Path.Combine(Device.DataFolder, "game.ab");
+        using (var archive = System.IO.Compression.ZipFile.Open(path, System.IO.Compression.ZipArchiveMode.Create))
+        {
+            using var entry = archive.CreateEntry(Request.AssetName("s.png")).Open();
+            entry.Write(Png);
+        }
+
+        using var package = Stage.Packages.Package.Open(path);
+        (Request.AssetBundle, Request.UseBundle) = (package, true);
+        _ = new Game(GameJson.Parse<Root>(
+            "{ appMaterials: [{ upload: { path: '/s.png', meta: { config: { frames: { a: { frame: { x: 5, w: 10, h: 20 } } } } } } }] }"));
+        var results = new List<object?>();
+
+        Request.LoadAnimationSpritesheetCallback("/s.png", new(), frames => results.Add(Assert.Single(frames).Region));
+        Request.LoadSpriteCallback(Convert.ToBase64String(Png), sprite => results.Add(sprite?.Width));
+        Request.LoadSpriteCallback("missing.png", results.Add);
+        Request.LoadAudioCallback("missing.ogg", results.Add);
+
+        Assert.Equal([SKRectI.Create(5, 0, 10, 20), 30, null, null], results);
+    }
+}
