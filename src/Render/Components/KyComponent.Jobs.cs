@@ -1,0 +1,105 @@
+using Render.Models;
+using Render.Scenes;
+using Render.Utils;
+using Stage.Tweens;
+
+namespace Render.Components;
+
+// A component runs its own element and if jobs, and its children's effects.
+public partial class KyComponent
+{
+    private readonly List<Tween> timers = [];
+    private readonly List<Animation> animations = [];
+
+    /// <summary>Runs a job list, which cancels the jobs that earlier lists left waiting.</summary>
+    public void RunJobs(IReadOnlyList<Job> jobs)
+    {
+        if (jobs.Count == 0)
+        {
+            return;
+        }
+
+        ClearTimers();
+        foreach (var job in jobs)
+        {
+            RunOrSchedule(job);
+        }
+    }
+
+    public Animation? PrepareElementEffects(KyGameObject element, IReadOnlyList<Effect> effects)
+    {
+        var playable = effects.Where(effect => effect.Type == "animate" && !Strict.Bool(effect.Dryrun)).ToList();
+        if (playable.Count == 0)
+        {
+            return null;
+        }
+
+        animations.RemoveAll(animation => animation is { IsPlaying: true, IsCompleted: true });
+        var prepared = new Animation(element, playable, Props);
+        prepared.Prepare();
+        animations.Add(prepared);
+        return prepared;
+    }
+
+    /// <summary>Takes the children's effects to their end; with <paramref name="kill"/> they are also dropped.</summary>
+    public void StopAllAnimations(bool kill)
+    {
+        animations.ToList().ForEach(animation => animation.CompleteAnim(kill));
+        if (kill)
+        {
+            animations.Clear();
+        }
+    }
+
+    private void RunElementEffects() => animations.ToList().ForEach(animation => animation.PlayAnim());
+
+    private void ClearTimers()
+    {
+        timers.ForEach(timer => timer.Kill());
+        timers.Clear();
+    }
+
+    private void RunOrSchedule(Job job)
+    {
+        var (delay, repeat) = (Float.FromString(job.Delay) / 1000, Number.FromString(job.Repeat));
+        if (delay == 0 && repeat == 0 && !job.UseAsync)
+        {
+            Perform(job);
+        }
+        else
+        {
+            timers.Add(new Sequence().AppendCallback(() => Perform(job)).Delay(delay).Loops(repeat + 1));
+        }
+    }
+
+    private void Perform(Job job)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (job.Type == "if")
+        {
+            RunJobs(Scene.RunIfJobs([job], Props) ?? []);
+        }
+        else if (job.Type == "element")
+        {
+            KySceneHelper.RunElementJob(this, IsBeforeMount ? job : job with { Payload = WithPositionCentred(job.Payload) });
+        }
+    }
+
+    // The jobs run again at every render, and must put a live child where they first put its definition.
+    private Element WithPositionCentred(Element payload)
+    {
+        var (written, centred) = (payload.Style, Centred(payload).Style);
+        return payload with
+        {
+            Style = written with
+            {
+                Left = string.IsNullOrWhiteSpace(written.Left) ? written.Left : centred.Left,
+                Top = string.IsNullOrWhiteSpace(written.Top) ? written.Top : centred.Top,
+            },
+        };
+    }
+}
