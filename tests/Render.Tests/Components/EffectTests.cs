@@ -1,0 +1,65 @@
+using System.Numerics;
+using SkiaSharp;
+using Stage.Drawing;
+using Tests.Support.Stories;
+using static Tests.Support.Stories.Story;
+
+namespace Render.Tests.Components;
+
+public class EffectTests
+{
+    [Theory]
+    [InlineData("move", "tweenConfig: { props: { x: 10.5, y: 20 } }", 110, 120, 1, 1, 0, 1)]
+    [InlineData("move", "tweenConfig: { props: { x: '50%' } }", 1060, 100, 1, 1, 0, 1)]
+    [InlineData("move", "tweenConfig: { yoyo: true, props: { x: 50 } }", 100, 100, 1, 1, 0, 1)]
+    [InlineData("scale", "scale: '50%'", 100, 100, 0.5f, 0.5f, 0, 1)]
+    [InlineData("scale", "tweenConfig: { props: { scaleX: 400 } }", 100, 100, 2, 1, 0, 1)]
+    [InlineData("rotate", "tweenConfig: { props: { angle: 90 } }", 100, 100, 1, 1, 270, 1)]
+    [InlineData("FadeOut", "fromAlpha: 1, toAlpha: 0.25, tweenConfig: { delay: 200 }", 100, 100, 1, 1, 0, 0.25f)]
+    [InlineData("shake", "intensity: 0.01", 100, 100, 1, 1, 0, 1)]
+    [InlineData("blink", "toAlpha: 0", 100, 100, 1, 1, 0, 1)]
+    public void What_an_effect_leaves_outlasts_later_renders(
+        string kind, string settings, float left, float top, float scaleX, float scaleY, float rotation, float alpha)
+    {
+        using var play = PlayOnPicture(Effect(kind, 300).With(settings));
+        play.Advance(milliseconds: 1000);
+
+        play.Element("a").Render();
+
+        var shown = play.Element("a").GetGameObject();
+        Assert.Equal(
+            (new Vector2(left - 960, 540 - top), new Vector2(scaleX, scaleY), rotation, alpha),
+            (shown.Rect.Position, shown.Rect.Scale, shown.Rect.Rotation, shown.Require<Group>().Alpha));
+    }
+
+    [Fact]
+    public void A_click_finishes_the_typing_and_a_fade_that_is_still_waiting()
+    {
+        var fading = Text("note", "Later").Effects(Effect("fadeOut", 500).After(5000).With("fromAlpha: 1, toAlpha: 0"));
+        using var play = Play(Scene(Line("Hello there").Typed(msPerLetter: 100), fading), Scene(Line("Bye")));
+        play.Advance(milliseconds: 300);
+        Assert.InRange(play.ShownText.Length, 2, 8);
+
+        play.Click();
+
+        Assert.Equal("Hello there", play.ShownText);
+        Assert.Equal(0, play.Element("note").GetGameObject().Require<Group>().Alpha);
+    }
+
+    [Fact]
+    public void An_endless_effect_ends_with_its_scene()
+    {
+        var swaying = Image("a", "red.png").Effects(Effect("move", 300).To("x", 50).With("tweenConfig: { repeat: -1 }"));
+        using var play = Game(Scene(swaying), Scene(Line("Next"))).Picture("red.png", SKColors.Red).Play();
+        var rect = play.Element("a").GetGameObject().Rect;
+        play.Click();
+        var left = rect.Position;
+
+        play.Advance(milliseconds: 100);
+
+        Assert.Equal(("Next", left), (play.ShownText, rect.Position));
+    }
+
+    private static Playthrough PlayOnPicture(EffectDraft effect) =>
+        Game(Scene(Image("a", "red.png").Effects(effect)).Staying()).Picture("red.png", SKColors.Red).Play();
+}
