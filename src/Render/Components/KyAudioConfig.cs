@@ -23,5 +23,5 @@ public readonly struct KyAudioConfig(Element record)
     /// <summary>0 for no fade.</summary>
     public float FadeOutDuration => DurationOf(record.FadeOut);
 
-    private static float DurationOf(ElementFade fade) => Strict.Bool(fade.IsActive) ? Math.Max(RecordText.Seconds(fade.Duration), 0) : 0;
+    private static float DurationOf(ElementFade fade) => Strict.Bool(fade.IsActiveText) ? Math.Max(RecordText.Seconds(fade.Duration), 0) : 0;
 }

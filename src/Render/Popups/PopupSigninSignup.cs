@@ -33,7 +33,7 @@ public sealed class PopupSigninSignup : Component
     private string lang = NoLanguage;
 
     /// <summary>The scene's popup, shown or not; null when it has none.</summary>
-    public static PopupSigninSignup? Singleton => Scenes.FindByType<PopupSigninSignup>(includeInactive: true);
+    public static PopupSigninSignup? Singleton => Stage.Scenes.FindByType<PopupSigninSignup>(includeInactive: true);
 
     /// <summary>While it is, clicks and the long press are kept from the game.</summary>
     public bool IsActive => Object.Active;

@@ -56,7 +56,6 @@ public partial class KyScene
         {
             foreach (var element in Elements)
             {
-                element.SetConfig();
                 element.Render();
             }
         }

@@ -20,7 +20,7 @@ public sealed class SignInPopupTests : IClassFixture<BackendProcess>, IDisposabl
     {
         this.backend = backend;
         Render.Apis.Request.Configure(backend.GraphQLUrl);
-        Scenes.Add(PopupSigninSignupView.Build());
+        Stage.Scenes.Add(PopupSigninSignupView.Build());
         popup = PopupSigninSignup.Singleton!;
         popup.Game = new SignInGame(201, "trial", () => "en-US", (text, order) => messages.Add((text, order)));
         popup.Display(true, "en-US");
@@ -67,7 +67,7 @@ public sealed class SignInPopupTests : IClassFixture<BackendProcess>, IDisposabl
     {
         Fill("Username", email);
         Fill("Password", "wrong!");
-        Assert.Null(Scenes.Find("ResetPassword"));
+        Assert.Null(Stage.Scenes.Find("ResetPassword"));
 
         host.Click("SignInButton");
         host.Until(() => Error == "Fail to login. Invalid account or wrong password.");

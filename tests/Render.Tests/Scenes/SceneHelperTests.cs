@@ -5,6 +5,7 @@ using Newtonsoft.Json.Linq;
 using Render.Models;
 using Render.Scenes;
 using static Tests.Support.Stories.Story;
+using Props = System.Collections.Generic.Dictionary<string, Newtonsoft.Json.Linq.JToken>;
 
 namespace Render.Tests.Scenes;
 
