@@ -24,15 +24,15 @@ public abstract class Draft<TSelf>
     }
 
     /// <summary>Appends to the list at a dotted path.</summary>
-    public TSelf Add(string path, params IEnumerable<JToken> items)
+    public TSelf Add(string path, params JToken[] items)
     {
         var (owner, name) = Locate(path);
-        ((JArray)(owner[name] ??= new JArray())).Add(items.ToList());
+        ((JArray)(owner[name] ??= new JArray())).Add(items);
         return (TSelf)this;
     }
 
     public TSelf Add<T>(string path, IEnumerable<T> drafts)
-        where T : Draft<T> => Add(path, drafts.Select(draft => draft.Json));
+        where T : Draft<T> => Add(path, drafts.Select(draft => draft.Json).ToArray<JToken>());
 
     /// <summary>Adds a translation of one of its texts, such as "text" or "payload.url".</summary>
     public TSelf Translated(string language, string key, string value) =>
