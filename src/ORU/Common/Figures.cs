@@ -1,0 +1,19 @@
+using System.Globalization;
+
+namespace ORU.Common;
+
+/// <summary>Numbers and dates as the storefront writes and reads them, under any culture.</summary>
+public static class Figures
+{
+    public static string Balance => UserModule.UserInfo.Balance.ToString("G7", CultureInfo.InvariantCulture);
+
+    public static string Whole(long number) => number.ToString(CultureInfo.InvariantCulture);
+
+    public static string Percentage(float progress) => Whole((long)MathF.Round(progress * 100, MidpointRounding.ToEven));
+
+    public static string Date(DateTimeOffset time, string format) =>
+        time == default ? "" : time.ToLocalTime().ToString(format, CultureInfo.InvariantCulture);
+
+    public static int? ReadWhole(string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
+}

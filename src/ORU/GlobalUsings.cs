@@ -1,0 +1,16 @@
+global using Newtonsoft.Json.Linq;
+global using ORU.Common;
+global using ORU.Managers;
+global using ORU.Panels;
+global using Stage;
+global using Stage.Controls;
+global using Stage.Drawing;
+global using Stage.Layout;
+global using Stage.Localization;
+global using Stage.Objects;
+global using Stage.Text;
+global using Storefront;
+global using Storefront.Api;
+global using Storefront.Records;
+global using Storefront.Theme;
+global using Storefront.Widgets;

@@ -1,0 +1,71 @@
+using ORU.Listings;
+using Stage.Storage;
+
+namespace ORU.Home;
+
+/// <summary>The current platform's listings, with a keyword search.</summary>
+public sealed class ORUHomePanel() : GameListPanel("ScrollViewHome", "HomePanel", "Get and set store data error: ")
+{
+    internal const string EverBoughtKey = "isEverBoughtAnyOneOfStore";
+
+    private string searchKeyword = "";
+
+    private InputField SearchField => this.Widget<InputField>("InputFieldSearch");
+
+    public void ClearSearch() => SearchField.Text = searchKeyword = "";
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        this.OnClick("ButtonSearch", OnSearchButtonClick);
+        SearchField.Submitted += _ => OnSearchButtonClick();
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        UpdateIsShowFloatingButton().Forget();
+    }
+
+    protected override async Task<List<Listing>> FindListings() => Listing.ReadAll(await StoreRequest.FindStore(searchKeyword));
+
+    // A keyword holds for one load; the next one lists everything again.
+    protected override void OnLoaded() => searchKeyword = "";
+
+    private static async Task<bool> HasBoughtOnTovaro()
+    {
+        if (Preferences.GetInt(EverBoughtKey) is not 0 and var known)
+        {
+            return known == 1;
+        }
+
+        var reply = await StoreRequest.IsEverBoughtAnyOneOfStore(GlobalParamManager.Tovaro.Name);
+        Log.Info($"is Ever Bought Response: {reply}");
+        var hasBought = (bool?)reply.SelectToken($"data.{EverBoughtKey}") ?? false;
+        Preferences.SetInt(EverBoughtKey, hasBought ? 1 : 0);
+        return hasBought;
+    }
+
+    private void OnSearchButtonClick()
+    {
+        searchKeyword = SearchField.Text.Trim();
+        IsNeedRefreshData = true;
+        Refresh();
+    }
+
+    private async Task UpdateIsShowFloatingButton()
+    {
+        try
+        {
+            IsShowFloatingButton = !GlobalParamManager.IsOnORU || await HasBoughtOnTovaro();
+            if (IsShown && !ORUPanelManager.DepositPanel.IsShown)
+            {
+                ShowBars();
+            }
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"Update mIsShowFloatingButton error: {failure.Message}");
+        }
+    }
+}

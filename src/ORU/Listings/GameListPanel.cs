@@ -1,0 +1,144 @@
+namespace ORU.Listings;
+
+/// <summary>
+/// A panel of game cards, added ten at a time as it is scrolled. It loads only when flagged, and while it is shown it reads
+/// the user's purchases again every five minutes.
+/// </summary>
+public abstract class GameListPanel(string listName, string logName, string failurePrefix) : ORUPanel(showsBars: true)
+{
+    private const int DefaultItemCount = 10;
+    private const float ScrollThreshold = 0.1f;
+    private const float ResyncSeconds = 300;
+
+    private ViewPool? pool;
+    private Queue<Listing> unshown = [];
+    private int latestLoad;
+    private int refreshRequests;
+    private float secondsShown;
+
+    public bool IsNeedRefreshData
+    {
+        get;
+        set
+        {
+            field = value;
+            refreshRequests++;
+        }
+    }
+
+    protected IEnumerable<GameCard> Cards => Pool.InUse.Select(card => card.Require<GameCard>());
+
+    protected virtual bool IsEditor => false;
+
+    private ViewPool Pool => pool ??= new ViewPool(this.Widget("GameCard"));
+
+    public void Refresh() => GetAndSetStoreData().Forget();
+
+    protected abstract Task<List<Listing>> FindListings();
+
+    protected override void OnCreate() => this.Widget<ScrollView>(listName).Scrolled += position =>
+    {
+        if (position.Y <= ScrollThreshold)
+        {
+            LoadMoreItems();
+        }
+    };
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        secondsShown = 0;
+        Refresh();
+    }
+
+    protected override void OnFrame()
+    {
+        secondsShown += Clock.Delta;
+        if (secondsShown >= ResyncSeconds)
+        {
+            Log.Info("HomePanel 重置計時器");
+            secondsShown = 0;
+            PurchaseManager.IsCallFindStoreOrderAPI = false;
+            Refresh();
+        }
+    }
+
+    protected void DestroyCard(GameCard card) => Pool.Destroy(card.Object);
+
+    /// <summary>Called when a load's listings are on the screen.</summary>
+    protected virtual void OnLoaded()
+    {
+    }
+
+    private static async Task<List<StoreUrl>> FindStoreUrls(List<Listing> listings)
+    {
+        if (listings.Count == 0)
+        {
+            Log.Info("No stores found");
+            return [];
+        }
+
+        var urls = CommonStoreMethod.ReadStoreUrls(await StoreRequest.FindStoreAssetBundleUrl(listings.Select(listing => listing.StoreId)));
+        if (urls.Count == 0)
+        {
+            Log.Info("目前商店列表皆無 url 可下載");
+        }
+
+        return urls;
+    }
+
+    private async Task GetAndSetStoreData()
+    {
+        var load = ++latestLoad;
+        try
+        {
+            await PurchaseManager.ReadOrdersIfDue();
+            if (load == latestLoad && IsNeedRefreshData)
+            {
+                await Reload(load);
+            }
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failurePrefix + failure.Message);
+            if (load == latestLoad && !Cards.Any())
+            {
+                ShowLook("FailedLook");
+            }
+        }
+    }
+
+    private async Task Reload(int load)
+    {
+        Log.Info($"刷新 {logName} 資料");
+        var requests = refreshRequests;
+        unshown.Clear();
+        Pool.Clear();
+        ShowLook("LoadingLook");
+        var listings = await FindListings();
+        var urls = await FindStoreUrls(listings);
+        if (load != latestLoad)
+        {
+            return;
+        }
+
+        // Addresses are only ever added, so that a narrow search takes none from the library.
+        urls.ForEach(url => GlobalParamManager.StoreUrlDic[url.Id] = url);
+        this.ScrollToStart(listName);
+        unshown = new(listings);
+        LoadMoreItems();
+        ShowLook(listings.Count == 0 ? "EmptyLook" : null);
+        IsNeedRefreshData = listings.Count == 0 || requests != refreshRequests;
+        OnLoaded();
+    }
+
+    private void LoadMoreItems()
+    {
+        for (var added = 0; added < DefaultItemCount && unshown.TryDequeue(out var listing); added++)
+        {
+            Pool.Take().Require<GameCard>().InitGameCard(listing, IsEditor);
+        }
+    }
+
+    private void ShowLook(string? look) => Array.ForEach(["LoadingLook", "EmptyLook", "FailedLook"], name => this.Show(name, name == look));
+}

@@ -1,0 +1,70 @@
+using Newtonsoft.Json;
+
+namespace ORU.Listings;
+
+/// <summary>A store listing as this user sees it: the texts in their language and the price for their country.</summary>
+public sealed record Listing(JToken Data, StoreInfo Info)
+{
+    private const int RunningActivity = 2;
+    private const string NicknamePath = "user.profile.nickname.value";
+
+    // A member that cannot be read, such as a broken date, keeps its default instead of costing the whole listing.
+    private static readonly JsonSerializer Lenient =
+        JsonSerializer.Create(new JsonSerializerSettings { Error = (_, failure) => failure.ErrorContext.Handled = true });
+
+    public int StoreId => Info.StoreId;
+
+    public bool IsPurchased => PurchaseManager.CheckStoreIsPurchased(StoreId);
+
+    public string Author => Data.TextAt(NicknamePath);
+
+    public string Publisher => Data.TextAt($"store_agent.{NicknamePath}");
+
+    /// <summary>The last of the co-authors.</summary>
+    public string CoAuthor => Data.ArrayAt("store_author").LastOrDefault(author => author.HasValues) is { } last
+        ? last.TextAt(NicknamePath) is { Length: > 0 } nickname ? nickname : last.TextAt("name")
+        : "";
+
+    public IEnumerable<string> Labels => Info.Labels.Where(label => !string.IsNullOrEmpty(label));
+
+    public DateTimeOffset ReleasedAt => Data["released_at"]?.ToObject<DateTimeOffset?>(Lenient) ?? default;
+
+    /// <summary>The discount that is running, if any.</summary>
+    public StoreActivity? Discount =>
+        (Data["store_activity"] as JObject)?.ToObject<StoreActivity>(Lenient) is { State: RunningActivity } activity ? activity : null;
+
+    public int FullPrice =>
+        PriceIn(UserModule.UserInfo.Country) ?? (int)(UserModule.UserInfo.CountryPriceRate * (PriceIn("us") ?? 0));
+
+    /// <summary>What the user pays, in whole coins. The discount's percentage is the share taken off.</summary>
+    public int Price => (int)(FullPrice * (100L - (Discount?.PercentageDiscount ?? 0)) / 100);
+
+    /// <summary>Reads a listing with its texts in the player's language, else in English, else its first; null when it has none.</summary>
+    public static Listing? Read(JToken? data)
+    {
+        if (data is not JObject)
+        {
+            Log.Error("gameData is null");
+            return null;
+        }
+
+        var texts = data.ArrayAt("store_info").OfType<JObject>().ToList();
+        var chosen = Find(texts, "language", CommonUtilities.PlayerLanguage)
+            ?? Find(texts, "language", Localizer.FallbackLanguage)
+            ?? texts.FirstOrDefault();
+        if (chosen?.ToObject<StoreInfo>(Lenient) is { } info)
+        {
+            return new Listing(data, info);
+        }
+
+        Log.Error("storeInfo is null");
+        return null;
+    }
+
+    public static List<Listing> ReadAll(JObject reply) => [.. reply.ArrayAt("data.findStore.list").Select(Read).OfType<Listing>()];
+
+    public int? PriceIn(string country) => Find(Data.ArrayAt("store_price"), "country", country)?.ToObject<StorePrice>(Lenient)?.Varocent;
+
+    private static JToken? Find(IEnumerable<JToken> entries, string member, string value) =>
+        value.Length == 0 ? null : entries.FirstOrDefault(entry => entry.TextAt(member).Equals(value, StringComparison.OrdinalIgnoreCase));
+}

@@ -1,0 +1,37 @@
+using ORU.Home;
+using Render.Apis;
+using Stage.Storage;
+
+namespace ORU.Navigation;
+
+/// <summary>The account menu.</summary>
+public sealed class AvatarToolTip : Component
+{
+    protected override void OnCreate()
+    {
+        Item("ButtonSwitchLanguage", () => ORUPanelManager.SwitchLanguagePanel.Object.Active = true);
+        Item("ButtonProfile", ORUPanelManager.BottomNavigationPanel.OnProfileButtonClick);
+        Item("ButtonLogout", Logout);
+    }
+
+    private static void Logout()
+    {
+        StoredSignIn.SignOut();
+        Preferences.Delete(ORUHomePanel.EverBoughtKey);
+        PurchaseManager.ResetPurchaseManager();
+        UserModule.Instance.ClearUserInfo();
+
+        // Package addresses are made out to the user, so they go too.
+        GlobalParamManager.InitGlobalParamManager();
+        ORUPanelManager.TopBarPanel.ResetTopBar();
+        ORUPanelManager.BottomNavigationPanel.ResetBottomNavigation();
+        ORUPanelManager.FloatingPanel.ShowCurrentPlatform();
+        ORUPanelManager.LoginPanel.ShowWith(null);
+    }
+
+    private void Item(string name, Action action) => this.OnClick(name, () =>
+    {
+        Object.Active = false;
+        action();
+    });
+}

@@ -1,0 +1,75 @@
+using ORU.Languages;
+using Storefront.Accounts;
+
+namespace ORU.SignIn;
+
+/// <summary>What the sign-in, sign-up and password-reset panels share: a form, a message line and the language offer.</summary>
+public abstract class AccountPanel(string submitButton) : ORUPanel(showsBars: false)
+{
+    protected string Email => this.Widget<InputField>("InputFieldEmail").Text;
+
+    protected string Password => this.Widget<InputField>("InputFieldPassword").Text;
+
+    protected Button SubmitButton => this.Widget<Button>(submitButton);
+
+    /// <summary>Signs in, remembers the pair for the return from a game, and opens the store.</summary>
+    protected static async Task EnterStore(string email, string password)
+    {
+        await UserRequest.FirebaseLogin(email, password, CommonUtilities.GetSupportLanguage());
+        Log.Info($"Login Success {email}");
+        RememberedSignIn.Save(email, password);
+        await SignedInUser.Load();
+        ORUPanelManager.ShowPanel(ORUPanelManager.HomePanel);
+    }
+
+    protected override void OnCreate()
+    {
+        this.OnClick(submitButton, Submit);
+        foreach (var field in Object.GetAllInChildren<InputField>())
+        {
+            field.Submitted += _ => Submit().Forget();
+        }
+    }
+
+    protected override void OnStart() => this.Widget<ORULanguageReminder>("LocalizationReminder").UpdateLanguageReminder();
+
+    /// <summary>The key of what is wrong with the form, or null.</summary>
+    protected abstract string? Validate();
+
+    /// <summary>Sends a form that is valid. The message of a failure is shown.</summary>
+    protected abstract Task Send();
+
+    protected virtual string FailureKey(Exception failure) => failure.Message;
+
+    protected async Task Submit()
+    {
+        var error = Validate();
+        ShowMessage(error);
+        if (error is null)
+        {
+            await ShowingFailure(Send);
+        }
+    }
+
+    protected async Task ShowingFailure(Func<Task> work)
+    {
+        try
+        {
+            await work();
+        }
+        catch (Exception failure)
+        {
+            ShowMessage(FailureKey(failure));
+        }
+    }
+
+    /// <summary>Shows a localisation key, or the back end's own words. Null hides the line.</summary>
+    protected void ShowMessage(string? key, bool isError = true)
+    {
+        this.Widget<LocalizedLabel>("TextErrorMessage").Key = key ?? "";
+        this.SetColor("TextErrorMessage", isError ? Palette.Danger : Palette.Success);
+        this.Show("TextErrorMessage", key is not null);
+    }
+
+    protected void LeadsTo(string button, ORUPanel panel) => this.OnClick(button, () => ORUPanelManager.ShowPanel(panel));
+}

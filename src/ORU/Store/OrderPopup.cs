@@ -1,0 +1,113 @@
+using ORU.Listings;
+using SkiaSharp;
+
+namespace ORU.Store;
+
+/// <summary>
+/// A sheet that shows the balance before and after an order and places it. When the balance is short, its button leads
+/// to the top-up instead.
+/// </summary>
+public abstract class OrderPopup(string hintName, string payKey, SKColor payColor) : Component
+{
+    private Listing? listing;
+    private bool isAffordable;
+
+    private Button CheckButton => this.Widget<Button>("ButtonCheck");
+
+    public void Open(Listing item)
+    {
+        listing = item;
+        Object.Active = true;
+        this.SetText("InputFieldTitle", item.Info.Name);
+        this.SetText("TextUserCoin", Figures.Balance);
+        Fill(item);
+    }
+
+    protected abstract void Fill(Listing item);
+
+    /// <summary>Sends the order; null when there is nothing fit to send.</summary>
+    protected abstract Task<JObject>? Send(Listing item);
+
+    protected override void OnCreate()
+    {
+        this.OnClick("ButtonClose", () => Object.Active = false);
+        this.OnClick("ButtonCheck", OnCheckButtonClick);
+    }
+
+    protected virtual async Task OnCheckButtonClick()
+    {
+        if (!isAffordable)
+        {
+            Object.Active = false;
+            ORUPanelManager.DepositPanel.Open();
+        }
+        else if (listing is not null)
+        {
+            CheckButton.Interactable = false;
+            await Order(listing);
+            CheckButton.Interactable = true;
+        }
+    }
+
+    protected void ShowCost(int cost)
+    {
+        var after = (decimal)UserModule.UserInfo.Balance - cost;
+        this.SetText("TextSpendCoin", $"-{Figures.Whole(cost)}");
+        this.SetText("TextBalanceCoin", after.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        this.SetColor("TextBalanceCoin", after < 0 ? ColorManager.TovaroThemeColor : Palette.Text);
+        isAffordable = after >= 0;
+        UpdateCheckButtonState(isAffordable);
+    }
+
+    protected void UpdateCheckButtonState(bool isValid)
+    {
+        this.SetColor("ButtonCheck", isValid ? payColor : ColorManager.TovaroThemeColor);
+        this.SetText("TextButtonCheck", Localizer.Get(isValid ? payKey : "topUp/title"));
+        ShowHint(Localizer.Get(isValid ? "oru/order/enough" : "oru/order/short"), isValid);
+    }
+
+    protected void ShowHint(string text, bool isGood)
+    {
+        this.SetText(hintName, text);
+        this.SetColor(hintName, isGood ? ColorManager.BottomSheetGreen : ColorManager.TovaroThemeColor);
+    }
+
+    private async Task Order(Listing item)
+    {
+        try
+        {
+            if (Send(item) is not { } order)
+            {
+                return;
+            }
+
+            Log.Info($"Purchasing game for storeId {item.StoreId}...");
+            Log.Info($"Purchase Success. Response: {await order}");
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"Exception during purchase: {failure.Message}");
+            ShowHint(Localizer.Format("oru/order/failed", Localizer.Get(failure.Message)), isGood: false);
+            return;
+        }
+
+        await RefreshAfterOrder();
+    }
+
+    // The coins are spent by now, so the sheet closes even if this fails: left open, it would invite paying twice.
+    private async Task RefreshAfterOrder()
+    {
+        try
+        {
+            await CommonUserMethod.FetchUpdatedUserBalance();
+            PurchaseManager.IsCallFindStoreOrderAPI = false;
+            await PurchaseManager.ReadOrdersIfDue();
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"Exception during purchase: {failure.Message}");
+        }
+
+        Object.Active = false;
+    }
+}
