@@ -55,6 +55,6 @@ internal static class DepositView
                         Row("Name", Text("TextPaymentName", TextStyle.Strong), Text("TextCurrency", TextStyle.Caption)),
                         Row("BlockLogo", Chip("ImageLogo1", "Text"), Chip("ImageLogo2", "Text"), Chip("ImageLogo3", "Text")).Spacing(Space.XS))
                     .Spacing(Space.XS).Grow(),
-                PrimaryButton("ButtonPay", "oru/topUp/pay").Small())
+                PrimaryButton("ButtonPay", "oru/order/pay").Small())
             .Padding(Space.M, Space.S).Filled(Palette.Ground, Radius.M).With(new PaymentMethod());
 }

@@ -1,0 +1,73 @@
+using ORU.Listings;
+
+namespace ORU.SimpleCards;
+
+/// <summary>The simple store card: a game's price, or that it can be played.</summary>
+public sealed class HomeBox : SimpleCard
+{
+    private const int MostTags = 3;
+
+    private ViewPool? tags;
+
+    private ViewPool Tags => tags ??= new ViewPool(this.Widget("Tag"));
+
+    public void HandleGamePurchased(int storeId)
+    {
+        if (storeId == Listing?.StoreId)
+        {
+            IsPurchased = true;
+            Fill(Listing);
+            UpdateButtons();
+        }
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        Tags.Clear();
+        this.SetText("PriceOrPlayText", "");
+        this.Hide("PurchaseButton", "StatusIcon");
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        this.OnClick("PurchaseButton", ShowStorePage);
+    }
+
+    protected override void OnShow()
+    {
+        if (Listing is { IsPurchased: true })
+        {
+            HandleGamePurchased(StoreId);
+        }
+    }
+
+    protected override void Fill(Listing listing)
+    {
+        this.SetText("TitleText", listing.Info.Name);
+        this.SetText("AuthorText", listing.Author);
+        this.SetText("ReleaseCompanyText", listing.Publisher.ToLowerInvariant());
+        Tags.ShowLabels(listing.Labels.Take(MostTags));
+        var price = listing.PriceIn("us") is { } coins ? Figures.Whole(coins) : "N/A";
+        this.SetText("PriceOrPlayText", IsPurchased ? Localizer.Get("oru/card/playable") : price);
+        this.SetColor("PriceOrPlayText", IsPurchased ? Palette.Success : Palette.Text);
+        this.Widget<IconGraphic>("StatusIcon").Icon = IsPurchased ? Icon.Check : Icon.Coin;
+        this.Show("StatusIcon");
+    }
+
+    protected override void UpdateButtons()
+    {
+        var isInstalled = CommonStoreMethod.IsAssetBundleExist(isPurchased: true, StoreId);
+        this.Hide("DownloadingButton");
+        this.Show("PlayButton", IsPurchased && isInstalled);
+        this.Show("DownloadButton", IsPurchased && !isInstalled);
+        this.Show("PurchaseButton", !IsPurchased);
+    }
+
+    protected override Task ShowStorePage()
+    {
+        UIManager.Instance?.ShowStorePanelFromHome();
+        return ORUPanelManager.StorePanel.InitStorePanel(StoreId);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+using ORU.Listings;
+using Stage.Storage;
+
+namespace ORU.SimpleCards;
+
+/// <summary>The simple library card: one build of a game, which can be downloaded, played and deleted.</summary>
+public sealed class ShopBox : SimpleCard
+{
+    private StageObject? confirmation;
+
+    public void ConfirmDelete(bool confirm)
+    {
+        confirmation?.Active = false;
+        confirmation?.SetParent(Object);
+        if (confirm && CommonStoreMethod.DeleteAssetBundle(IsPurchased, StoreId) && !IsPurchased)
+        {
+            Object.Destroy();
+        }
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        SetCredits("", "", "");
+        Array.ForEach(["LastUpdatedText", "TrialOrOfficial"], name => this.SetText(name, ""));
+        this.Hide("TrialButton", "OfficialButton", "DeleteButton");
+        ConfirmDelete(false);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        confirmation = this.Widget("BackgroundPanel");
+        this.OnClick("YesButton", () => ConfirmDelete(true));
+        this.OnClick("NoButton", () => ConfirmDelete(false));
+        this.OnClick("DeleteButton", () =>
+        {
+            confirmation.SetParent(Object.GetInParents<Canvas>()!.Object);
+            confirmation.Active = true;
+        });
+    }
+
+    protected override void Fill(Listing listing)
+    {
+        SetCredits(listing.Info.Name, listing.Author, listing.Publisher);
+        this.SetText("LastUpdatedText", listing.Info.UpdatedAt.ToLocalTime().ToString("d", CultureInfo.CurrentCulture));
+        this.SetText("TrialOrOfficial", Localizer.Get(IsPurchased ? "oru/package/official" : "oru/package/trial"));
+    }
+
+    protected override void UpdateButtons()
+    {
+        var isInstalled = CommonStoreMethod.IsAssetBundleExist(IsPurchased, StoreId);
+        this.Hide("DownloadingButton");
+        this.Show("DownloadButton", !isInstalled);
+        this.Show("PlayButton", isInstalled);
+        this.Show("DeleteButton", isInstalled);
+        this.Show("TrialButton", !IsPurchased);
+        this.Show("OfficialButton", IsPurchased);
+    }
+
+    protected override Task ShowStorePage()
+    {
+        UIManager.Instance?.ShowStorePanelFromGame();
+        return ORUPanelManager.StorePanel.InitStorePanel(StoreId);
+    }
+
+    protected override void LeaveStorefront(UIManager switcher)
+    {
+        Preferences.SetString("PreviousSceneForRender", Scenes.Current);
+        Preferences.SetString("ActivePanelName", switcher.GetCurrentPanelName());
+        base.LeaveStorefront(switcher);
+    }
+
+    private void SetCredits(string title, string author, string company)
+    {
+        this.SetText("TitleText", title.Length > 0 ? title : Localizer.Get("oru/unknown/title"));
+        this.SetText("AuthorText", author.Length > 0 ? author : Localizer.Get("oru/unknown/author"));
+        this.SetText("ReleaseCompanyText", company.Length > 0 ? company : Localizer.Get("oru/unknown/company"));
+    }
+}

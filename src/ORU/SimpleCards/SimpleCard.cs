@@ -1,0 +1,103 @@
+using ORU.Listings;
+using Storefront.Launching;
+
+namespace ORU.SimpleCards;
+
+/// <summary>A card that stands alone: it asks for its own package address, and keeps up with its package by itself.</summary>
+public abstract class SimpleCard : Component
+{
+    public int StoreId => Listing?.StoreId ?? 0;
+
+    public bool IsPurchased { get; protected set; }
+
+    protected Listing? Listing { get; private set; }
+
+    /// <summary>Fills the card. A listing without texts leaves it blank.</summary>
+    public void Initialize(JToken? gameData, bool isPurchased)
+    {
+        Reset();
+        if (Listing.Read(gameData) is { } listing)
+        {
+            (Listing, IsPurchased) = (listing, isPurchased);
+            RemotePicture.ShowCover(this.Widget("GameImage"), listing.Info.Data.Cover);
+            Fill(listing);
+            UpdateButtons();
+        }
+    }
+
+    public virtual void Reset()
+    {
+        (Listing, IsPurchased) = (null, false);
+        RemotePicture.ShowCover(this.Widget("GameImage"), null);
+        Array.ForEach(["TitleText", "AuthorText", "ReleaseCompanyText", "DownloadingButtonText"], name => this.SetText(name, ""));
+        this.Hide("DownloadButton", "DownloadingButton", "PlayButton");
+    }
+
+    protected abstract void Fill(Listing listing);
+
+    protected abstract void UpdateButtons();
+
+    protected abstract Task ShowStorePage();
+
+    protected virtual void LeaveStorefront(UIManager switcher)
+    {
+        switcher.GetCurrentPanelName();
+        switcher.DisableCurrentPanel();
+        switcher.DisableHUD();
+    }
+
+    protected override void OnCreate()
+    {
+        this.OnClick("GameImage", ShowStorePage);
+        this.OnClick("DownloadButton", Download);
+        this.OnClick("PlayButton", LaunchGame);
+        AssetBundleEvents.OnAssetBundleDownloaded += HandleAssetBundleDownloaded;
+    }
+
+    protected override void OnDestroy() => AssetBundleEvents.OnAssetBundleDownloaded -= HandleAssetBundleDownloaded;
+
+    private void HandleAssetBundleDownloaded(int storeId)
+    {
+        if (storeId == Listing?.StoreId)
+        {
+            UpdateButtons();
+        }
+    }
+
+    private async Task Download()
+    {
+        var (listing, isPurchased) = (Listing!, IsPurchased);
+        var urls = CommonStoreMethod.ReadStoreUrls(await StoreRequest.FindStoreAssetBundleUrl(listing.StoreId, "android"));
+        if (urls.FirstOrDefault()?.For(isPurchased) is not { Length: > 0 } url)
+        {
+            Log.Error("URL is null");
+            return;
+        }
+
+        this.Hide("DownloadButton");
+        this.Show("DownloadingButton");
+        await CommonUtilities.RunStartDownloadAssetWithCallback(
+            [listing.Info],
+            url,
+            onSuccess: () => AssetBundleEvents.AssetBundleDownloaded(listing.StoreId),
+            onProgressUpdate: ShowProgress,
+            isTrial: !isPurchased,
+            onFailure: _ => HandleAssetBundleDownloaded(listing.StoreId));
+    }
+
+    private void ShowProgress(float progress)
+    {
+        if (!IsDestroyed)
+        {
+            this.SetText("DownloadingButtonText", $"{Figures.Percentage(progress)}%");
+        }
+    }
+
+    private void LaunchGame()
+    {
+        if (GameLauncher.Launch(StoreId, isTrial: !IsPurchased) && UIManager.Instance is { } switcher)
+        {
+            LeaveStorefront(switcher);
+        }
+    }
+}
