@@ -1,0 +1,102 @@
+using ORU.Listings;
+using Stage;
+using Storefront;
+using Tests.Support;
+using static ORU.Tests.Visit;
+
+namespace ORU.Tests;
+
+public class JourneyTests(BackendProcess backend) : IClassFixture<BackendProcess>
+{
+    private static List<GameCard> Cards => [.. Scenes.FindAllByType<GameCard>()];
+
+    [Fact]
+    public void Every_label_is_in_every_language() => LabelTables.AssertComplete(typeof(ORUScene).Assembly);
+
+    [Fact]
+    public void A_new_user_scrolls_through_the_store_and_searches_it()
+    {
+        using var visit = new Visit(backend);
+        visit.SignUp();
+        Assert.Equal(10, Cards.Count);
+
+        visit.Host.MoveTo("ImageGame");
+        for (var turn = 0; turn < 4; turn++)
+        {
+            visit.Host.Wheel(-100);
+            visit.Host.Advance(1000);
+        }
+
+        Assert.Equal(25, Cards.Count);
+
+        var name = Cards[^1].Listing!.Info.Name;
+        visit.Fill("InputFieldSearch", $" {name} ");
+        visit.Click("ButtonSearch");
+        Assert.Equal(name, TextOf("InputFieldTitle"));
+
+        visit.Click("ButtonGames");
+        Assert.True(Shows("EmptyLook"));
+        Assert.Empty(visit.Host.Errors);
+    }
+
+    [Fact]
+    public void A_user_tries_a_game_donates_for_it_and_deletes_it()
+    {
+        using var visit = new Visit(backend);
+        visit.SignUp();
+        var id = Cards[0].Listing!.StoreId;
+        visit.Click("ImageGame", "ButtonPreviewDownloadTrial", "ButtonPreviewPlayTrial");
+        Assert.Equal("Render", Scenes.Current);
+
+        visit.Enter();
+        visit.Click("ImageGame", "ButtonDonate");
+        visit.Fill("InputFieldDonateAmount", "-5");
+        visit.Click("ButtonCheck");
+        Assert.Equal("100", TextOf("ButtonDeposit/TextUserCoin"));
+
+        visit.Fill("InputFieldDonateAmount", "30");
+        visit.Click("ButtonCheck", "ButtonDownload");
+        Assert.Equal("70", TextOf("ButtonDeposit/TextUserCoin"));
+        Assert.True(Shows("ButtonPlay"));
+        Assert.False(File.Exists(CommonUtilities.PackagePath(id, isTrial: true)));
+
+        visit.Click("ButtonGames", "ButtonEdit", "ButtonDelete", "ButtonConfirm");
+        Assert.Empty(CommonUtilities.LoadDownloadABData());
+        Assert.True(Shows("ButtonDownload"));
+    }
+
+    [Fact]
+    public void A_payment_on_the_payment_page_raises_the_balance()
+    {
+        using var visit = new Visit(backend);
+        visit.SignUp();
+        visit.Click("ButtonDeposit", "ButtonPay");
+        Assert.Empty(visit.Host.OpenedLinks);
+
+        visit.Click("AddCredit", "ButtonPay");
+        Assert.True(backend.ConfirmPayment(Assert.Single(visit.Host.OpenedLinks)));
+        visit.Host.Advance(11_000);
+        Assert.Equal("Top-up complete!", TextOf("TextMessage"));
+        Assert.Equal("110", TextOf("ButtonDeposit/TextUserCoin"));
+    }
+
+    [Fact]
+    public void A_user_copies_their_id_changes_language_logs_out_and_resets_the_password()
+    {
+        using var visit = new Visit(backend);
+        visit.SignUp();
+        visit.Click("ButtonProfile", "ButtonCopy", "ButtonConfirm");
+        Assert.Equal(UserModule.UserInfo.Uuid, visit.Host.Clipboard);
+
+        visit.Click("ButtonHome", "ButtonAvatar", "ButtonSwitchLanguage", "Option_zh-TW");
+        Assert.Equal("zh-TW", Cards[0].Listing!.Info.Language);
+        Assert.Equal("遊戲", TextOf("ButtonGames/TextTitle"));
+
+        visit.Click("ButtonAvatar", "ButtonLogout");
+        visit.Enter();
+        visit.Click("ButtonGoToForgotPassword");
+        visit.Fill("InputFieldEmail", visit.Email);
+        visit.Click("ButtonResetPassword");
+        Assert.Equal(Stage.Localization.Localizer.Get("reset/sent"), TextOf("TextErrorMessage"));
+    }
+}
