@@ -11,7 +11,7 @@ public class JourneyTests(BackendProcess backend) : IClassFixture<BackendProcess
     private static List<GameCard> Cards => [.. Scenes.FindAllByType<GameCard>()];
 
     [Fact]
-    public void Every_label_is_in_every_language() => LabelTables.AssertComplete(typeof(ORUScene).Assembly);
+    public void Every_label_is_in_every_language() => LabelTables.AssertComplete(typeof(ORUScene).Assembly, "ORU.Texts");
 
     [Fact]
     public void A_new_user_scrolls_through_the_store_and_searches_it()
