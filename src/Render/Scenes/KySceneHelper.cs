@@ -50,6 +50,8 @@ public static partial class KySceneHelper
             "text" => new KyText(scene, element),
             "btn" => new KyButton(scene, element),
             "animation" => new KyAnimation(scene, element),
+            "spine" => new KySpine(scene, element),
+            "video" when hasUrl => new KyVideo(scene, element),
             "music" or "sound" or "voice" when hasUrl => new KyAudio(scene, element),
             "component" when !string.IsNullOrEmpty(element.From) => new KyComponent(scene, element),
             "group" => new KyGroup(scene, element),

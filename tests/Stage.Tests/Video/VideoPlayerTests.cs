@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using Stage.Audio;
 using Stage.Drawing;
@@ -13,17 +12,16 @@ public sealed class VideoPlayerTests : IDisposable
     private readonly HeadlessHost host = new();
     private readonly Image screen = new();
 
-    // Frame n of the generated clip is grey of the level 8n.
-    private int ShownFrame => (int)Math.Round(host.PixelAt(Screen.Size / 2).Green / 8.0);
+    private int ShownFrame => GeneratedClip.FrameOf(host.PixelAt(Screen.Size / 2));
 
     public void Dispose() => host.Dispose();
 
     [Theory]
-    [InlineData("mp4", "libx264", "aac")]
-    [InlineData("webm", "libvpx-vp9", "libopus")]
-    public void A_clip_seeks_plays_with_sound_pauses_and_ends(string container, string video, string audio)
+    [InlineData("mp4")]
+    [InlineData("webm")]
+    public void A_clip_seeks_plays_with_sound_pauses_and_ends(string container)
     {
-        var player = Show(File.ReadAllBytes(Generate(container, video, audio)));
+        var player = Show(GeneratedClip.Bytes(container));
         var ends = 0;
         player.Ended += () => ends++;
         Assert.True(host.Await(player.Prepare()));
@@ -52,7 +50,8 @@ public sealed class VideoPlayerTests : IDisposable
     [Fact]
     public void A_playlist_that_names_another_file_is_refused_like_any_broken_clip()
     {
-        var other = Generate("mp4", "libx264", "aac");
+        var other = Path.Combine(host.DataFolder, "other.mp4");
+        File.WriteAllBytes(other, GeneratedClip.Bytes());
         Assert.All(["not a clip", $"#EXTM3U\n#EXT-X-TARGETDURATION:3\n#EXTINF:3,\n{other}\n#EXT-X-ENDLIST\n"], content =>
         {
             host.ClearLog();
@@ -73,17 +72,5 @@ public sealed class VideoPlayerTests : IDisposable
         var player = new VideoPlayer(new VideoClip("clip", () => new MemoryStream(clip)), image ?? screen);
         Scenes.Add(new StageObject("Canvas", new StageObject("Video").With(image ?? screen, player)).With(new Canvas()));
         return player;
-    }
-
-    private string Generate(string container, string video, string audio)
-    {
-        var file = Path.Combine(host.DataFolder, $"clip.{container}");
-        using var encoder = Process.Start("ffmpeg",
-        [
-            "-v", "error", "-nostdin", "-f", "lavfi", "-i", "color=s=64x64:r=10:d=3,format=gbrp,geq=r=8*N:g=8*N:b=8*N",
-            "-f", "lavfi", "-i", "sine=d=3", "-pix_fmt", "yuv420p", "-crf", "8", "-c:v", video, "-c:a", audio, file,
-        ]);
-        encoder.WaitForExit();
-        return file;
     }
 }
