@@ -1,0 +1,16 @@
+using System.Globalization;
+
+namespace Tovaro.Common;
+
+/// <summary>How the store writes numbers.</summary>
+internal static class Figures
+{
+    public static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    public static string General(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    public static string Money(float value) => value.ToString(".00", CultureInfo.InvariantCulture);
+
+    /// <param name="progress">From 0 to 1.</param>
+    public static string Percent(float progress) => (progress * 100).ToString(".0", CultureInfo.InvariantCulture) + "%";
+}

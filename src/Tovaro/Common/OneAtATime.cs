@@ -1,0 +1,25 @@
+namespace Tovaro.Common;
+
+/// <summary>Ignores a press while the work of the one before is still under way.</summary>
+internal sealed class OneAtATime
+{
+    public bool IsBusy { get; private set; }
+
+    public async Task Run(Func<Task> work)
+    {
+        if (IsBusy)
+        {
+            return;
+        }
+
+        IsBusy = true;
+        try
+        {
+            await work();
+        }
+        finally
+        {
+            IsBusy = false;
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using SkiaSharp;
+using static Storefront.Widgets.Views;
+
+namespace Tovaro.Entries;
+
+/// <summary>A title in the search results, the cart or the collection.</summary>
+internal static class EntryView
+{
+    private const float CoverHeight = 216;
+
+    private static readonly SKColor[] LabelColors = [Palette.TovaroAccent, Palette.Gold, Palette.Success];
+
+    public static StageObject ForSearch() => Entry([], "BtnCart");
+
+    public static StageObject ForCart() => Entry([CustomToggle.Build("IsSelectedToggle")], "BtnRemove");
+
+    public static StageObject ForCollection()
+    {
+        var entry = Entry([CustomToggle.Build("IsSelectedToggle")], "BtnSave");
+        entry.SetShown("LabelContainer", false);
+        return entry;
+    }
+
+    public static StageObject LabelButton(string label, int index)
+    {
+        var button = Chip("LabelBtn", "TextLabel").Clickable();
+        button.SetText("TextLabel", label);
+        button.Widget<Label>("TextLabel").Color = LabelColors[index % LabelColors.Length];
+        return button;
+    }
+
+    private static StageObject Entry(StageObject[] leading, string firstButton) =>
+        Card("SearchContent",
+                Row("Summary", [.. leading, Picture(), Facts()]),
+                Row("Footer",
+                    HorizontalList("Labels", "LabelContainer").Content(labels => labels.Spacing(Space.XS).Padding(0)).Height(Sizes.Chip).Grow(),
+                    Actions(firstButton)))
+            .Padding(Space.S).Spacing(Space.S).Clickable();
+
+    private static StageObject Picture()
+    {
+        var veil = Stack("ImgDownloading").Filled(Palette.Scrim, 0).Stretched().Hidden();
+        veil.Rect.Pivot = new(0.5f, 1);
+        return Stack("Picture",
+                Cover("Img").Stretched(),
+                veil,
+                Chip("Downloading", "TextDownloading").Filled(Palette.Glass).Pinned(Alignment.Center).Hidden())
+            .Size(CoverHeight * Sizes.CoverAspect, CoverHeight).Clipped(Radius.M);
+    }
+
+    private static StageObject Facts() =>
+        Column("Facts",
+                Text("TextMain", TextStyle.Strong),
+                Text("TextSub", TextStyle.Caption).Wrapped(2),
+                Row("Offer", Coins("PriceBase", "TextPrice", TextStyle.Strong), Spacer(), PlatformIcons.Build()))
+            .Spacing(0).Grow();
+
+    private static StageObject Actions(string firstButton)
+    {
+        var actions = Row("Actions",
+            PrimaryButton("BtnCart", "tovaro/entry/add", Icon.Cart).Small(),
+            SecondaryButton("BtnGotoCart", "tovaro/entry/inCart", Icon.Check).Small(),
+            SecondaryButton("BtnSave", "tovaro/cart/install", Icon.Download).Small(),
+            PrimaryButton("BtnPlay", "store/play", Icon.Play).Small(),
+            SecondaryButton("BtnRemove", "common/delete", Icon.Trash).Small());
+        foreach (var button in actions.Children)
+        {
+            button.Active = button.Name == firstButton;
+        }
+
+        return actions;
+    }
+}

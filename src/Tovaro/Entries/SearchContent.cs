@@ -1,0 +1,136 @@
+using Storefront.Downloads;
+
+namespace Tovaro.Entries;
+
+/// <summary>A title in a list. It opens its store page, goes into or out of the cart, and installs and plays the official package.</summary>
+/// <param name="listing">A listing that is complete.</param>
+/// <param name="uuid">Its cart entry or order, in the lists that are made of those.</param>
+public sealed class SearchContent(Listing listing, string uuid = "") : Component
+{
+    private readonly OneAtATime acting = new();
+    private Task<StoreAssetBundleUrlData?>? addresses;
+    private DownloadRequest? download;
+
+    /// <summary>Raised when a download that the entry showed has succeeded.</summary>
+    public event Action? Downloaded;
+
+    public event Action? RemovedFromCart;
+
+    public int StoreId => listing.StoreInfo[0].StoreId;
+
+    public string Uuid => uuid;
+
+    public int Price => listing.FirstPrice ?? 0;
+
+    public bool IsSelected => Object.GetInChildren<CustomToggle>() is { IsOn: true };
+
+    public void ShowCartBtn() => ShowButton("BtnCart");
+
+    public void ShowGotoCartBtn() => ShowButton("BtnGotoCart");
+
+    public void ShowPlayOrInstallBtn() => ShowButton(CommonUtilities.CheckInstalled(StoreId) ? "BtnPlay" : "BtnSave");
+
+    /// <summary>Downloads the official package, showing the progress, and records it as installed once it is there.</summary>
+    public async Task StartDownloadAB()
+    {
+        if (addresses is null or { IsFaulted: true })
+        {
+            addresses = Games.FindAddresses(StoreId);
+        }
+
+        if ((await addresses)?.UrlOf(isTrial: false) is not { Length: > 0 } url)
+        {
+            Log.Error($"Store {StoreId} has no official package to download.");
+            return;
+        }
+
+        var started = CommonUtilities.StartDownloadAsset(listing.StoreInfo, url, isTrial: false);
+        Follow(started);
+        if (await started.Completion)
+        {
+            CommonUtilities.AddInstalledStoreID(StoreId);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Object.OnClick(() => Object.Manager().ShowStorePage(listing));
+        Object.OnClick("BtnCart", () => acting.Run(AddCartStore));
+        Object.OnClick("BtnRemove", () => acting.Run(DelCartStore));
+        Object.OnClick("BtnGotoCart", GotoCartPanel);
+        Object.OnClick("BtnSave", StartDownloadAB);
+        Object.OnClick("BtnPlay", () => acting.Run(() => Games.Launch(StoreId, isTrial: false, InfoPopup.Of(Object))));
+        Fill();
+    }
+
+    protected override void OnShow() => Follow(download ?? CommonUtilities.GetDownloadRequest(CommonUtilities.PackageKey(StoreId, isTrial: false)));
+
+    protected override void OnFrame()
+    {
+        if (download is { IsDone: true, Error: var error })
+        {
+            Follow(null);
+            if (error is null)
+            {
+                Downloaded?.Invoke();
+            }
+        }
+        else if (download is not null)
+        {
+            Object.SetText("TextDownloading", Figures.Percent(download.Progress));
+            Object.Widget("ImgDownloading").Rect.Scale = new(1, 1 - download.Progress);
+        }
+    }
+
+    private void Fill()
+    {
+        var info = listing.GetStoreInfoByLanguage()!;
+        Object.SetText("TextMain", info.Name);
+        Object.SetText("TextSub", info.Introduction);
+        Object.SetText("TextPrice", Figures.Whole(Price));
+        Object.ShowPlatforms(listing);
+        foreach (var (index, label) in info.Labels.Index())
+        {
+            Object.Widget("LabelContainer").AddChild(EntryView.LabelButton(label, index))
+                .OnClick(() => Object.Manager().SearchPanel.SearchLabel(label).Forget());
+        }
+
+        Object.Widget<Image>("Img").ShowWhenLoaded(Pictures.LoadFromContentServer(info.Data.Cover)).Forget();
+    }
+
+    private void ShowButton(string name)
+    {
+        foreach (var button in Object.Widget("Actions").Children)
+        {
+            button.Active = button.Name == name;
+        }
+    }
+
+    private void Follow(DownloadRequest? running)
+    {
+        download = running;
+        Object.SetShown("Downloading", running is not null);
+        Object.SetShown("ImgDownloading", running is not null);
+        Object.Widget<Button>("BtnSave").Interactable = running is null;
+    }
+
+    private async Task AddCartStore()
+    {
+        await Wallet.AddToCart(StoreId);
+        ShowGotoCartBtn();
+    }
+
+    private async Task DelCartStore()
+    {
+        await MobileRequest.DelCartStore(uuid);
+        Log.Info($"DelCartStore {uuid} Success");
+        RemovedFromCart?.Invoke();
+    }
+
+    private void GotoCartPanel()
+    {
+        var manager = Object.Manager();
+        manager.CartPanel.SetShowBoughtRestore(false);
+        manager.ShowPanel(manager.CartPanel);
+    }
+}

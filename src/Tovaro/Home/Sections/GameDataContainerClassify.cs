@@ -1,0 +1,70 @@
+using Tovaro.Home.Configuration;
+
+namespace Tovaro.Home.Sections;
+
+/// <summary>A strip of small covers under a row of tabs. The tabs are loaded one after another.</summary>
+public sealed class GameDataContainerClassify(GameDataRoot entry) : GameDataContainer(entry)
+{
+    private readonly List<(string Tab, StageObject Cover)> presented = [];
+
+    // A title that the configuration names is not shown again because a condition selects it too.
+    private readonly HashSet<int> namedIds = [];
+    private string? chosenTab;
+
+    public override async Task CreateContext()
+    {
+        Object.SetText("TextLabel", Entry.Title);
+        foreach (var tab in Entry.Items<NamedList<UIGameData>>())
+        {
+            HomeClassifyBtn.Add(Object, tab.Title, ShowTargetClass);
+            HomeClassifyBtn.MarkChosen(Object, chosenTab ??= tab.Title);
+            await Fill(tab);
+        }
+    }
+
+    private async Task Fill(NamedList<UIGameData> tab)
+    {
+        var (titles, condition) = Split(tab.List, item => item.Type == UIGameData.DefaultType);
+        foreach (var listing in await FindListings(titles))
+        {
+            // Should the back end take an empty list of ids for "all", those titles are still not this tab's.
+            if (titles.Exists(item => item.Id == listing.Id))
+            {
+                namedIds.Add(listing.Id);
+                AddCover(tab.Title, listing);
+            }
+        }
+
+        if (condition is null)
+        {
+            return;
+        }
+
+        foreach (var listing in (await Listing.Read(MobileRequest.FindStoreCondition(condition))).Where(listing => listing.StoreInfo.Count > 0))
+        {
+            if (namedIds.Contains(listing.Id))
+            {
+                Log.Info($"{listing.Id} is duplicated : PASS ");
+            }
+            else
+            {
+                AddCover(tab.Title, listing);
+            }
+        }
+    }
+
+    private void AddCover(string tab, Listing listing)
+    {
+        var cover = SectionViews.StripCover().With(new HomeClassifyContent(listing));
+        cover.Active = tab == chosenTab;
+        presented.Add((tab, Object.Widget("ContentContainer").AddChild(cover)));
+    }
+
+    private void ShowTargetClass(string className)
+    {
+        chosenTab = className;
+        presented.ForEach(each => each.Cover.Active = each.Tab == className);
+        HomeClassifyBtn.MarkChosen(Object, className);
+        Object.ScrollToStart("Strip");
+    }
+}

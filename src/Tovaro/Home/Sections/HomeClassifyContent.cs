@@ -1,0 +1,20 @@
+namespace Tovaro.Home.Sections;
+
+/// <summary>A small cover with its title's name, author, price and platforms. It opens the store page.</summary>
+public sealed class HomeClassifyContent(Listing listing) : Component
+{
+    public Listing Listing => listing;
+
+    protected override void OnCreate()
+    {
+        Object.OnClick(() => Object.Manager().ShowStorePage(listing));
+        Object.SetText("TextSub", listing.Author.Profile.Nickname.Value);
+        Object.SetText("TextPrice", listing.FirstPrice is { } price ? Figures.Whole(price) : "");
+        Object.ShowPlatforms(listing);
+        if (listing.GetStoreInfoByLanguage()?.Data is { } texts)
+        {
+            Object.SetText("TextMain", texts.Name);
+            Object.Widget<Image>("Img").ShowWhenLoaded(Pictures.LoadFromContentServer(texts.Cover)).Forget();
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Tovaro.Records;
+
+/// <summary>A player's vote on a title, with what they wrote.</summary>
+public sealed class Comment
+{
+    public const int ThumbUp = 1;
+    public const int ThumbDown = -1;
+
+    public string Uuid { get; init; } = "";
+
+    public int StoreId { get; init; }
+
+    public int Vote { get; init; }
+
+    [Newtonsoft.Json.JsonProperty("comment")]
+    public string Text { get; init; } = "";
+
+    public DateTimeOffset CreatedAt { get; init; }
+
+    public DateTimeOffset UpdatedAt { get; init; }
+
+    public Author User { get; init; } = new();
+}

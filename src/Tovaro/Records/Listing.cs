@@ -1,0 +1,33 @@
+using Storefront.Records;
+
+namespace Tovaro.Records;
+
+/// <summary>A title of the store, with all that its covers, list entries and store page show.</summary>
+public sealed class Listing
+{
+    public int Id { get; init; }
+
+    public List<StoreInfo> StoreInfo { get; init; } = [];
+
+    public List<StorePrice> StorePrice { get; init; } = [];
+
+    public StoreStats StoreStats { get; init; } = new();
+
+    public List<StoreTag> Tags { get; init; } = [];
+
+    public Author Author { get; init; } = new();
+
+    public JToken? SupportPlatform { get; init; }
+
+    /// <summary>Whether it has the texts and the price without which it cannot be shown or sold.</summary>
+    public bool IsComplete => StoreInfo.Count > 0 && StorePrice.Count > 0;
+
+    /// <summary>The price that covers and list entries show, whatever its country.</summary>
+    public int? FirstPrice => StorePrice.FirstOrDefault()?.Varocent;
+
+    public static async Task<List<Listing>> Read(Task<JObject> findStore) => (await findStore).ListOf<Listing>("findStore");
+
+    /// <summary>The texts in the interface language, or else the first.</summary>
+    public StoreInfo? GetStoreInfoByLanguage() =>
+        StoreInfo.FindLast(info => TextTables.LanguageKey(info.Language ?? "") == CommonUtilities.GetLang()) ?? StoreInfo.FirstOrDefault();
+}

@@ -1,0 +1,10 @@
+namespace Tovaro.Records;
+
+/// <summary>What a user shows of themselves.</summary>
+public sealed class Profile
+{
+    /// <summary>The avatar; its value is the picture's address.</summary>
+    public ProfileField Head { get; init; } = new();
+
+    public ProfileField Nickname { get; init; } = new();
+}

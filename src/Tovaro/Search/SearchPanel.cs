@@ -1,0 +1,75 @@
+using Tovaro.Entries;
+
+namespace Tovaro.Search;
+
+/// <summary>Searches the titles by keywords, and marks those that the user has bought or has in the cart.</summary>
+public sealed class SearchPanel : Panel
+{
+    private readonly List<SearchContent> searchedResult = [];
+
+    public string Keyword
+    {
+        get => Results.KeywordInput.Text;
+        set => Results.KeywordInput.Text = value;
+    }
+
+    private ResultList Results => field ??= new(Object);
+
+    /// <summary>Comes to the front and searches for a label.</summary>
+    public Task SearchLabel(string label)
+    {
+        Manager.ShowPanel(this);
+        Keyword = label;
+        return CreateContext();
+    }
+
+    protected override void OnCreate() => Results.SearchWith(CreateContext);
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        RefreshStoreStatus().Forget();
+    }
+
+    private async Task CreateContext()
+    {
+        var container = Object.Widget("Container");
+        container.DestroyChildren();
+        searchedResult.Clear();
+        var listings = await Results.Load(Listing.Read(MobileRequest.FindStoreByKeywords(Results.Keywords)));
+        Log.Info($"SearchPanel : {listings.Count}");
+        foreach (var entry in listings.Where(listing => listing.IsComplete).Select(listing => new SearchContent(listing)))
+        {
+            container.AddChild(EntryView.ForSearch().With(entry));
+            entry.Downloaded += () => RefreshStoreStatus().Forget();
+            searchedResult.Add(entry);
+        }
+
+        await RefreshStoreStatus();
+    }
+
+    // The cart is read again too: a title may have left it on another panel.
+    private async Task RefreshStoreStatus()
+    {
+        if (searchedResult.Count == 0)
+        {
+            return;
+        }
+
+        var bought = (await Results.Await(Wallet.FindOrders())).Select(order => order.StoreId).ToHashSet();
+        searchedResult.FindAll(entry => bought.Contains(entry.StoreId)).ForEach(entry => entry.ShowPlayOrInstallBtn());
+
+        var inCart = (await Results.Await(Wallet.FindCart())).Select(entry => entry.StoreId).ToHashSet();
+        foreach (var entry in searchedResult)
+        {
+            if (inCart.Contains(entry.StoreId))
+            {
+                entry.ShowGotoCartBtn();
+            }
+            else if (!bought.Contains(entry.StoreId))
+            {
+                entry.ShowCartBtn();
+            }
+        }
+    }
+}

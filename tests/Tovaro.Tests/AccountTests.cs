@@ -1,0 +1,76 @@
+using Stage;
+using Stage.Controls;
+using Storefront;
+using Tests.Support;
+using static Tovaro.Tests.Visit;
+
+namespace Tovaro.Tests;
+
+public sealed class AccountTests(BackendProcess backend) : IClassFixture<BackendProcess>
+{
+    [Fact]
+    public void A_new_user_must_repeat_the_password_and_is_then_remembered_until_logging_out()
+    {
+        using var visit = new Visit(backend);
+        visit.Click("ButtonSignUp");
+        visit.Type("InputFieldEmail", visit.Email);
+        visit.Type("InputFieldPassword", Password);
+        visit.Type("InputFieldCheckPassword", "secret2");
+        visit.Click("ButtonCreateAccount");
+        Assert.Equal("Passwords do not match.", Text("TextErrorMessage"));
+
+        visit.Type("InputFieldCheckPassword", Password);
+        visit.Click("ButtonCreateAccount");
+        visit.Click("ButtonLogin");
+        Assert.Equal(("100", "US"), (Text("UserBalance"), UserModule.UserInfo.Country));
+
+        visit.Open();
+        visit.Click("ProfilePicture");
+        visit.Click("ButtonLogout");
+        Assert.True(Shows("TVPanelLogin"));
+    }
+
+    [Fact]
+    public void A_password_reset_tells_an_unknown_address_from_a_known_one()
+    {
+        using var visit = new Visit(backend);
+        visit.Click("ButtonForgotPassword");
+        visit.Type("InputFieldEmail", visit.Email);
+        visit.Click("ButtonResetPassword");
+        Assert.Equal("Email not exist.", Text("TextErrorMessage"));
+
+        backend.SignUp(visit.Email, Password);
+        visit.Click("ButtonResetPassword");
+        Assert.Equal("ResetPasswordEmail has been sent.", Text("TextCallBack"));
+    }
+
+    [Fact]
+    public void A_saved_nickname_stays_and_an_unsaved_one_does_not()
+    {
+        using var visit = SignedIn(backend);
+        visit.Click("TabProfile");
+        visit.Type("InputNickname", "Mika");
+        visit.Click("ButtonSave");
+        Assert.Equal("Changes saved", visit.ReadPopup());
+
+        visit.Type("InputNickname", "Nobody");
+        visit.Click("TabHome");
+        visit.Click("TabProfile");
+        Assert.Equal("Mika", HeadlessHost.Shown("InputNickname").Require<InputField>().Text);
+
+        visit.Click("ButtonCopyUuid");
+        Assert.Equal(UserModule.UserInfo.Uuid, Device.Clipboard);
+    }
+
+    [Fact]
+    public void The_language_is_offered_at_sign_in_and_changed_from_the_home_page()
+    {
+        using var visit = SignedIn(backend, "zh-TW");
+        Assert.Equal("購物車", Text("TabCart/TextTitle"));
+
+        visit.Click("ProfilePicture");
+        visit.Click("ButtonLanguage");
+        visit.Click("Option_de-DE");
+        Assert.Equal("Warenkorb", Text("TabCart/TextTitle"));
+    }
+}

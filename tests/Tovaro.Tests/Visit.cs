@@ -1,0 +1,123 @@
+using System.Numerics;
+using Stage;
+using Stage.Controls;
+using Stage.Input;
+using Stage.Objects;
+using Stage.Text;
+using Storefront;
+using Tests.Support;
+
+namespace Tovaro.Tests;
+
+/// <summary>A person's visit to the Tovaro storefront, on the headless host and against the local back end.</summary>
+internal sealed class Visit : IDisposable
+{
+    public const string Password = "secret1";
+
+    private const int SettlingMilliseconds = 700;
+
+    public Visit(BackendProcess backend, string language = "en-US")
+    {
+        Host.Language = language;
+        StorefrontServices.Start(new StorefrontSettings { Endpoint = backend.GraphQLUrl, Browser = "none" });
+        Scenes.Register("ORU", () => { });
+        Scenes.Register("Render", () => { });
+        TovaroScene.Register();
+        Open();
+    }
+
+    public HeadlessHost Host { get; } = new();
+
+    public string Email { get; } = $"{Guid.NewGuid():N}@example.com";
+
+    public static Visit SignedIn(BackendProcess backend, string language = "en-US")
+    {
+        var visit = new Visit(backend, language);
+        backend.SignUp(visit.Email, Password);
+        visit.Click("ButtonApplyLanguage");
+        visit.Type("InputFieldEmail", visit.Email);
+        visit.Type("InputFieldPassword", Password);
+        visit.Click("ButtonLogin");
+        visit.Host.Advance(2 * SettlingMilliseconds);
+        return visit;
+    }
+
+    public static bool Shows(string name) => Scenes.Find(name) is not null;
+
+    public static string Text(string name) => HeadlessHost.Shown(name).Require<Label>().Text;
+
+    public static List<string> Texts(string name) =>
+        [.. Scenes.FindAllByType<Label>().Where(label => label.Object.Name == name).Select(label => label.Text)];
+
+    /// <summary>A control of the list entry that bears a title.</summary>
+    public static StageObject Entry(string title, string control) =>
+        Scenes.FindAllByType<Entries.SearchContent>().Select(entry => entry.Object)
+            .First(entry => entry.FindDescendant("TextMain")!.Require<Label>().Text == title).FindDescendant(control)!;
+
+    public static StageObject Labelled(string text) => Scenes.FindAllByType<Label>().First(label => label.Text == text).Object;
+
+    public void Open()
+    {
+        Scenes.Load(TovaroScene.Name);
+        Host.Advance(2 * SettlingMilliseconds);
+    }
+
+    public void Click(string name) => Click(HeadlessHost.Shown(name));
+
+    public void Click(StageObject target)
+    {
+        ScrollTo(target);
+        Host.Click(target);
+        Host.Advance(SettlingMilliseconds);
+    }
+
+    public void Type(string field, string text)
+    {
+        Host.Click(field);
+        Host.Press(Key.A, KeyModifiers.Control);
+        Host.Type(text);
+    }
+
+    public void Search(string words)
+    {
+        Click("TabSearch");
+        Type("InputKeyword", words);
+        Host.Press(Key.Enter);
+        Host.Advance(SettlingMilliseconds);
+    }
+
+    public void OpenTitle(string title)
+    {
+        Search(title);
+        Click(Entry(title, "Img"));
+    }
+
+    /// <summary>Closes the info popup, and tells what it said.</summary>
+    public string ReadPopup()
+    {
+        var message = Text("TextInfo");
+        Click("ButtonCloseInfo");
+        return message;
+    }
+
+    public void ScrollTo(StageObject target)
+    {
+        if (target.Parent?.GetInParents<ScrollView>() is null)
+        {
+            return;
+        }
+
+        Host.MoveTo(new Vector2(Screen.Width / 2, Screen.Height / 2));
+        for (var turns = 0; turns < 60 && Math.Abs(OffCentre(target)) > Screen.Height / 4; turns++)
+        {
+            Host.Wheel(Math.Sign(OffCentre(target)));
+            Host.Advance(100);
+        }
+
+        Host.Advance(SettlingMilliseconds);
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    private static float OffCentre(StageObject target) => HeadlessHost.CentreOf(target).Y - Screen.Height / 2;
+}
