@@ -41,6 +41,9 @@ internal sealed class DropdownList(Dropdown owner) : Component, IClickHandler, I
         var panel = sheet.AddChild(list.BuildPanel());
         canvas.AddChild(sheet);
         list.PlaceBesideOwner(panel.Rect);
+
+        // Going past the chosen option first leaves it in the middle, among its neighbours.
+        list.Reach(owner.Value + owner.Style.VisibleRows / 2);
         list.Reach(owner.Value);
         Focus.Set(list);
         return list;
