@@ -22,7 +22,9 @@ public sealed class SamplePackageTests
         List<string> Values(string path) => [.. game.SelectTokens(path).Select(token => token.ToString())];
 
         var assets = Values("$..url").Concat(Values("$..files[*].path")).Except(Values("$..[?(@.type == 'spine')].url"));
-        Assert.All(assets.Where(url => !url.StartsWith('$')), url => Assert.True(package.Has(Folder + url.TrimStart('/')), url));
+        Assert.All(
+            assets.Where(url => url[0] is not ('$' or '=')),
+            url => Assert.True(package.Has(Folder + url.TrimStart('/')), url));
 
         var targets = Values("$..[?(@.type == 'scene')]..to").Concat(Values("scenes[*].parent_uuid")).Concat(Values("cg[*].uuid"));
         Assert.Empty(targets.Except(Values("scenes[*].uuid")));

@@ -17,15 +17,20 @@ public sealed class Playthrough : IDisposable
 
     private static readonly Vector2 EmptyCorner = new(1900, 1060);
 
+    /// <param name="package">The file to play.</param>
+    /// <param name="dataFolder">A folder that outlives this sitting; without one, nothing is remembered.</param>
+    public Playthrough(string package, string? dataFolder = null)
+    {
+        Host = new HeadlessHost(dataFolder);
+        Start(package);
+    }
+
     internal Playthrough(GameDraft game, string? dataFolder)
     {
         Host = new HeadlessHost(dataFolder);
         var package = Path.Combine(Host.DataFolder, "game.ab");
         game.WritePackage(package);
-        PlayerScene.Register(new PlayerSettings { Package = package });
-        Stage.Scenes.Load("Render");
-        Host.Until(() => RenderScene.App is not null || Host.ExitStatus is not null);
-        Host.Step(SettlingFrames);
+        Start(package);
     }
 
     public HeadlessHost Host { get; }
@@ -76,6 +81,14 @@ public sealed class Playthrough : IDisposable
     }
 
     public void Dispose() => Host.Dispose();
+
+    private void Start(string package)
+    {
+        PlayerScene.Register(new PlayerSettings { Package = package });
+        Stage.Scenes.Load("Render");
+        Host.Until(() => RenderScene.App is not null || Host.ExitStatus is not null);
+        Host.Step(SettlingFrames);
+    }
 
     private static Vector2 OnScreen(Vector2 point) => new Vector2(point.X, 1080 - point.Y) * Screen.Height / 1080;
 }
