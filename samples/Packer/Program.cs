@@ -3,15 +3,36 @@ using Packer;
 using Packer.Catalogue;
 using Packer.Games;
 
-if (args is not [var target] || target.StartsWith('-'))
+const string Usage = """
+    Usage: Packer GAME-FOLDER PACKAGE    packs a folder that holds a game.json
+           Packer OUTPUT-FOLDER          packs the sample game and the store catalogue, if their sources changed
+    """;
+
+if (args.Length is not (1 or 2) || args.Any(argument => argument.StartsWith('-')))
 {
-    Console.Error.WriteLine("Usage: Packer OUTPUT-FOLDER\nPacks the sample game and the store catalogue, if their sources changed.");
+    Console.Error.WriteLine(Usage);
     return 2;
 }
 
-var samples = Assembly.GetExecutingAssembly().GetCustomAttributes<AssemblyMetadataAttribute>()
-    .Single(entry => entry.Key == "SamplesFolder").Value!;
-using var output = new OutputFolder(target);
-output.Refresh("game", Path.Combine(samples, "Game"), GamePacker.Pack);
-output.Refresh("catalogue", Path.Combine(samples, "Catalogue"), CataloguePacker.Pack);
-return 0;
+try
+{
+    if (args is [var folder, var package])
+        GamePacker.Pack(folder, package);
+    else
+        PackSamples(args[0]);
+    return 0;
+}
+catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException or AggregateException)
+{
+    Console.Error.WriteLine(error.Message);
+    return 1;
+}
+
+static void PackSamples(string target)
+{
+    var samples = Assembly.GetExecutingAssembly().GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(entry => entry.Key == "SamplesFolder").Value!;
+    using var output = new OutputFolder(target);
+    output.Refresh("game", Path.Combine(samples, "Game"), (sources, to) => GamePacker.Pack(sources, Path.Combine(to, "game.ab")));
+    output.Refresh("catalogue", Path.Combine(samples, "Catalogue"), CataloguePacker.Pack);
+}

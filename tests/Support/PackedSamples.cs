@@ -11,12 +11,22 @@ public static class PackedSamples
 
     public static string Trial => Path.Combine(Folder, "game-trial.ab");
 
+    /// <summary>Runs the packer as an author would, and fails with what it reported.</summary>
+    public static void RunPacker(params string[] arguments)
+    {
+        using var packer = BuiltPrograms.Start("Packer", arguments);
+        var errors = packer.StandardError.ReadToEnd();
+        packer.WaitForExit();
+        if (packer.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"The packer failed: {errors}");
+        }
+    }
+
     private static string Pack()
     {
         var folder = Path.Combine(BuiltPrograms.ArtifactsFolder, "samples");
-        using var packer = BuiltPrograms.Start("Packer", folder);
-        var errors = packer.StandardError.ReadToEnd();
-        packer.WaitForExit();
-        return packer.ExitCode == 0 ? folder : throw new InvalidOperationException($"The samples could not be packed: {errors}");
+        RunPacker(folder);
+        return folder;
     }
 }

@@ -4,31 +4,56 @@ using System.Text.Json.Nodes;
 
 namespace Packer.Games;
 
-/// <summary>Packs the sample game twice: whole, and as a trial, in which the scenes of trial.json replace those of the same uuid.</summary>
+/// <summary>Makes packages from a folder that holds a game.json and the sources of its assets.</summary>
 internal static class GamePacker
 {
     private const string Root = "Assets/AssetBundleResources/";
     private const string Record = "game.json";
     private const string TrialChanges = "trial.json";
 
-    public static void Pack(string sources, string output)
+    private static readonly JsonDocumentOptions HandWritten =
+        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    /// <summary>Writes the package and, when the folder has a trial.json, the trial beside it: x.ab and x-trial.ab.</summary>
+    public static void Pack(string sources, string package)
     {
-        var assets = SourceFiles.In(sources).Except([Record, TrialChanges])
-            .AsParallel().AsOrdered().Select(source => GameAssets.Make(sources, source)).ToList();
         var game = Read(Path.Combine(sources, Record));
-        Write(Path.Combine(output, "game.ab"), game, assets);
-        Write(Path.Combine(output, "game-trial.ab"), TrialOf(game, Path.Combine(sources, TrialChanges)), assets);
+        var trialChanges = Path.Combine(sources, TrialChanges);
+        var assets = SourceFiles.In(sources).Where(IsAsset)
+            .AsParallel().AsOrdered().Select(source => GameAssets.Make(sources, source)).ToList();
+        Write(package, game, assets);
+        if (File.Exists(trialChanges))
+            Write(Path.ChangeExtension(package, null) + "-trial.ab", TrialOf(game, trialChanges), assets);
     }
 
-    private static JsonObject Read(string file) => JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+    // An author's folder may also hold version control, and the packages made from it earlier.
+    private static bool IsAsset(string source) =>
+        source is not (Record or TrialChanges)
+        && Path.GetExtension(source) != ".ab"
+        && !source.Split('/').Any(name => name.StartsWith('.'));
 
+    private static JsonObject Read(string file)
+    {
+        try
+        {
+            return JsonNode.Parse(File.ReadAllText(file), documentOptions: HandWritten) as JsonObject
+                ?? throw new InvalidDataException($"{file} does not hold a JSON object.");
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"{file}, line {error.LineNumber + 1}: {error.Message}", error);
+        }
+    }
+
+    /// <summary>The game with the scenes of the changes in place of those of the same uuid.</summary>
     private static JsonObject TrialOf(JsonObject game, string changesFile)
     {
         var trial = game.DeepClone().AsObject();
         var scenes = trial["scenes"]!.AsArray();
         foreach (var replacement in Read(changesFile)["scenes"]!.AsArray())
         {
-            var replaced = scenes.Single(scene => JsonNode.DeepEquals(scene!["uuid"], replacement!["uuid"]));
+            var replaced = scenes.FirstOrDefault(scene => JsonNode.DeepEquals(scene!["uuid"], replacement!["uuid"]))
+                ?? throw new InvalidDataException($"{changesFile}: the game has no scene {replacement!["uuid"]}.");
             scenes[scenes.IndexOf(replaced)] = replacement!.DeepClone();
         }
 
