@@ -100,7 +100,7 @@ public class DbTests
         LocalDb.Singleton.Save("sys");
 
         Assert.Contains("query=sys", Assert.Single(host.Errors));
-        Assert.Equal("{ \"save\": [", File.ReadAllText(Assert.Single(Directory.GetFiles(Device.DataFolder, "game-sys.*"))));
+        Assert.Equal("{ \"save\": [", File.ReadAllText(Assert.Single(Directory.GetFiles(Device.DataFolder, "game-sys.unreadable-*"))));
     }
 
     [Theory]
