@@ -24,8 +24,12 @@ internal static class AccountPages
         site.MapGet("/verify", Verify);
     }
 
-    private static IResult Form(string title, string field, string hint, string action) => Html.Page(title,
-        $"""<form method="post"><input name="{field}" type="{field}" placeholder="{hint}" required autofocus><button>{action}</button></form>""");
+    private static IResult Form(string title, string field, string hint, string action) => Html.Page(title, $"""
+        <form method="post">
+          <label>{Html.Text(hint)}<input name="{field}" type="{field}" required autofocus></label>
+          <button>{Html.Text(action)}</button>
+        </form>
+        """);
 
     private static IResult Recover([FromForm] string email, AccountBook accounts, Mailer mailer)
     {
@@ -54,6 +58,6 @@ internal static class AccountPages
         if (tokens.HolderOf(TokenKind.Verification, code) is not { } user)
             return SpentLink;
         accounts.MarkVerified(user);
-        return Html.Message("Address confirmed", $"Thank you for confirming {user.Email}.");
+        return Html.Message("Address confirmed", Html.Text("Thank you for confirming {0}.", user.Email));
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using LocalBackend.Accounts;
 using LocalBackend.Shop;
 
@@ -8,8 +9,8 @@ internal static class PaymentPages
 {
     private const string TopUpAction = "rechargeAccount";
 
-    private static readonly Html NoMoneyMoves = new(
-        """<p class="notice">This is a demonstration. No money moves.<br><span lang="zh-TW">這是示範頁面，不會收取任何費用。</span></p>""");
+    private static readonly Html NoMoneyMoves =
+        Html.Of($"""<p class="notice">{Html.Text("This is a demonstration. No money moves.")}</p>""");
 
     private static IResult NothingToPay => Html.Message("Nothing to pay",
         "This top-up has been paid already, or a newer one has taken its place.", StatusCodes.Status409Conflict);
@@ -21,7 +22,8 @@ internal static class PaymentPages
 
         app.MapPost("/pay", (string? data, Tokens tokens, TopUps topUps) => ForSender(data, TopUpAction, tokens, (user, envelope) =>
             topUps.Pay(user, envelope.Currency, envelope.Amount, envelope.Method) is { } topUp
-                ? Html.Message("Top-up complete", $"{topUp.Amount} credits were added. The store will notice in a few seconds.")
+                ? Html.Message("Top-up complete",
+                    Html.Text("{0} credits were added. The store will notice in a few seconds.", topUp.Amount))
                 : NothingToPay));
 
         app.MapGet("/pay/{language}/payment", (string? data, Tokens tokens, TopUps topUps) =>
@@ -40,18 +42,23 @@ internal static class PaymentPages
     private static IResult Offer(Account user, TopUp topUp, string method) => Html.Page("Top up credits", $"""
         {NoMoneyMoves}
         <table>
-          <tr><th>Account</th><td>{user.Email}</td></tr>
-          <tr><th>Credits</th><td>+{topUp.Amount}</td></tr>
-          <tr><th>Method</th><td>{method}</td></tr>
-          <tr><th>Price</th><td>{topUp.PayAmount} {topUp.CurrencyId}</td></tr>
+          <tr><th>{Html.Text("Account")}</th><td>{user.Email}</td></tr>
+          <tr><th>{Html.Text("Credits")}</th><td>+{topUp.Amount}</td></tr>
+          <tr><th>{Html.Text("Method")}</th><td>{Readable(method)}</td></tr>
+          <tr><th>{Html.Text("Price")}</th><td>{topUp.PayAmount} {topUp.CurrencyId}</td></tr>
         </table>
-        <form method="post"><button id="confirm" autofocus>Confirm · <span lang="zh-TW">確認</span></button></form>
+        <form method="post"><button id="confirm" autofocus>{Html.Text("Confirm")}</button></form>
         """);
+
+    private static string Readable(string? method) => CultureInfo.InvariantCulture.TextInfo.ToTitleCase($"{method}".Replace('-', ' '));
 
     private static IResult History(List<TopUp> paid)
     {
-        var rows = paid.Select(topUp => Html.Of($"<tr><th>{topUp.PaidAt![..10]}</th><td>{topUp.Method}</td><td>+{topUp.Amount}</td></tr>"));
-        var list = paid.Count == 0 ? new Html("<p>You have not topped up yet.</p>") : Html.Of($"<table>{rows}</table>");
+        var rows = paid.Select(topUp =>
+            Html.Of($"<tr><th>{topUp.PaidAt![..10]}</th><td>{Readable(topUp.Method)}</td><td>+{topUp.Amount}</td></tr>"));
+        var list = paid.Count == 0
+            ? Html.Of($"<p>{Html.Text("You have not topped up yet.")}</p>")
+            : Html.Of($"<table>{rows}</table>");
         return Html.Page("Payment history", $"{NoMoneyMoves}{list}");
     }
 }
