@@ -12,6 +12,7 @@ internal sealed class Decoder : IDisposable
 
     private readonly Process process;
     private readonly Stream output;
+    private readonly Task complaints;
     private volatile string complaint = "";
     private int disposals;
 
@@ -35,11 +36,11 @@ internal sealed class Decoder : IDisposable
 
         output = process.StandardOutput.BaseStream;
         process.StandardInput.Close();
-        process.ErrorDataReceived += (_, line) => complaint = line.Data ?? complaint;
-        process.BeginErrorReadLine();
+        var errors = process.StandardError;
+        complaints = Task.Factory.StartNew(() => Listen(errors), TaskCreationOptions.LongRunning);
     }
 
-    /// <summary>The last error line that the program wrote.</summary>
+    /// <summary>The last error line that the program wrote; final once a read has come up short.</summary>
     public string Complaint => complaint;
 
     public static string Probe(string file, string entries)
@@ -61,7 +62,10 @@ internal sealed class Decoder : IDisposable
         using var watchdog = Watch();
         try
         {
-            return output.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+            var count = output.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+            if (count < buffer.Length)
+                complaints.Wait(Patience);
+            return count;
         }
         catch (Exception failure) when (failure is IOException or ObjectDisposedException)
         {
@@ -77,6 +81,15 @@ internal sealed class Decoder : IDisposable
         process.WaitForExit(Patience);
         output.Dispose();
         process.Dispose();
+    }
+
+    private void Listen(StreamReader errors)
+    {
+        using (errors)
+        {
+            while (errors.ReadLine() is { } line)
+                complaint = line;
+        }
     }
 
     private Timer Watch() => new(_ => Dispose(), null, Patience, Timeout.InfiniteTimeSpan);

@@ -131,6 +131,8 @@ public sealed class VideoPlayer(VideoClip clip, Image screen) : Component
     private void ShowAndFetch(Picture? picture, int nextFrame)
     {
         coming = null;
+        if (picture is null && IsPrepared && frames?.Complaint is { Length: > 0 } complaint)
+            Log.Error($"The video \"{clip.Name}\" is damaged, and its picture stops early: {complaint}");
         if (picture is null || frames is not { } stream)
             return;
         Show(picture);

@@ -116,6 +116,17 @@ public sealed class SkeletonTests : IDisposable
         Assert.Contains(error, Assert.Single(host.Errors));
     }
 
+    [Fact]
+    public void What_is_not_played_is_named_in_one_line_and_the_rest_plays()
+    {
+        AssertTip(15, 0, 1, """
+            bones: [{ name: 'tip', x: 10 }], slots: [{ name: 's', bone: 'tip' }], physics: [{ name: 'sway' }],
+            skins: { default: { s: { window: { type: 'clipping' } } } },
+            animations: { move: { bones: { tip: { translate: [{ x: 5 }] } }, events: [{ name: 'step' }] } }
+            """);
+        Assert.Contains("without its clipping attachments, events, physics constraints.", Assert.Single(host.LogLines));
+    }
+
     private static void AssertTip(float x, float y, float time, string members)
     {
         var skeleton = new Skeleton(Read(members)!);

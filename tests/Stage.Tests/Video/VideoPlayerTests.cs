@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using Stage.Audio;
 using Stage.Drawing;
@@ -58,6 +59,60 @@ public sealed class VideoPlayerTests : IDisposable
             Assert.False(host.Await(Show(Encoding.UTF8.GetBytes(content), new Image()).Prepare()));
             Assert.Contains("Cannot play the video", Assert.Single(host.Errors));
         });
+    }
+
+    [Fact]
+    public void A_clip_that_is_cut_short_gives_one_error_and_still_reaches_its_end()
+    {
+        var whole = GeneratedClip.Bytes("webm");
+        var player = Show(whole[..(whole.Length / 2)]);
+        Assert.True(host.Await(player.Prepare()));
+
+        player.Play();
+        host.Advance(3500);
+
+        Assert.Equal(player.Length, player.Time);
+        Assert.Contains("is damaged", Assert.Single(host.Errors));
+    }
+
+    [Fact]
+    public void A_machine_without_FFmpeg_is_told_so()
+    {
+        var player = Show(GeneratedClip.Bytes());
+        var path = Environment.GetEnvironmentVariable("PATH");
+        Environment.SetEnvironmentVariable("PATH", host.DataFolder);
+        try
+        {
+            Assert.False(host.Await(player.Prepare()));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("PATH", path);
+        }
+
+        Assert.Contains("videos need FFmpeg", Assert.Single(host.Errors));
+    }
+
+    [Fact]
+    public void The_decoders_end_with_the_player_even_in_the_middle_of_a_seek()
+    {
+        var player = Show(GeneratedClip.Bytes());
+        host.Await(player.Prepare());
+        player.Seek(0.1);
+        Assert.NotEmpty(OwnDecoders());
+
+        player.Object.Destroy();
+        host.Step(2);
+
+        Assert.Empty(OwnDecoders());
+        Assert.Empty(host.Errors);
+    }
+
+    private static string OwnDecoders()
+    {
+        var search = new ProcessStartInfo("pgrep", ["-P", $"{Environment.ProcessId}", "ffmpeg"]) { RedirectStandardOutput = true };
+        using var found = Process.Start(search)!;
+        return found.StandardOutput.ReadToEnd();
     }
 
     private static float Loudest()
