@@ -4,7 +4,9 @@ using SkiaSharp;
 
 namespace Packer.Games;
 
-/// <summary>Films a drawing: its elements with a "data-rise" attribute float up by that many units a second, to a chime.</summary>
+/// <summary>
+/// Films a drawing: its elements with a "data-rise" attribute float up by that many units a second, to a chime.
+/// </summary>
 internal static class Clips
 {
     private const int Seconds = 6;
@@ -37,7 +39,8 @@ internal static class Clips
     {
         string[] arguments =
         [
-            "-v", "error", "-nostdin", "-framerate", $"{FrameRate}", "-i", "%d.jpg", "-f", "lavfi", "-i", $"aevalsrc='{Chime}':d={Seconds}",
+            "-v", "error", "-nostdin", "-framerate", $"{FrameRate}", "-i", "%d.jpg",
+            "-f", "lavfi", "-i", $"aevalsrc='{Chime}':d={Seconds}",
             "-vf", "scale=out_range=tv", "-pix_fmt", "yuv420p", "clip.mp4",
         ];
         using var encoder = Process.Start(new ProcessStartInfo("ffmpeg", arguments) { WorkingDirectory = folder })!;

@@ -6,7 +6,8 @@ namespace Packer.Sound;
 /// <param name="Decay">How fast it dies away while held; higher partials die sooner.</param>
 /// <param name="Release">How long it rings after its written length.</param>
 /// <param name="Vibrato">How far its pitch wavers, as a share of the pitch.</param>
-internal sealed record Instrument((double Ratio, double Strength)[] Partials, double Attack, double Decay, double Release, double Vibrato)
+internal sealed record Instrument(
+    (double Ratio, double Strength)[] Partials, double Attack, double Decay, double Release, double Vibrato)
 {
     private const double VibratoRate = 5;
 

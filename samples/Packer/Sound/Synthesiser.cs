@@ -40,7 +40,8 @@ internal static class Synthesiser
             {
                 for (var i = 0; i < SamplesIn(length + instrument.Release); i++)
                 {
-                    samples[(SamplesIn(start) + i) % samples.Length] += part.Volume * instrument.Sample(frequency, length, (double)i / SampleRate);
+                    samples[(SamplesIn(start) + i) % samples.Length] +=
+                        part.Volume * instrument.Sample(frequency, length, (double)i / SampleRate);
                 }
             }
 

@@ -101,7 +101,13 @@ internal sealed class DropdownList(Dropdown owner) : Component, IClickHandler, I
         }
 
         return new StageObject("Options", content).With(
-            new Shape { Color = style.Background, CornerRadius = style.CornerRadius, BorderColor = style.Border, BorderWidth = 2 },
+            new Shape
+            {
+                Color = style.Background,
+                CornerRadius = style.CornerRadius,
+                BorderColor = style.Border,
+                BorderWidth = 2,
+            },
             new Mask { CornerRadius = style.CornerRadius },
             scroll);
     }
@@ -144,7 +150,8 @@ internal sealed class DropdownList(Dropdown owner) : Component, IClickHandler, I
         var wanted = Math.Min(rows.Count, style.VisibleRows + 0.5f) * style.RowHeight;
         var hangs = below >= wanted || below >= above;
         var height = Math.Min(wanted, Math.Max(style.RowHeight, hangs ? below : above));
-        panel.Pin(Vector2.Zero, new Vector2(low.X, hangs ? low.Y - gap - height : high.Y + gap), new Vector2(high.X - low.X, height));
+        var bottom = hangs ? low.Y - gap - height : high.Y + gap;
+        panel.Pin(Vector2.Zero, new Vector2(low.X, bottom), new Vector2(high.X - low.X, height));
     }
 
     private Vector2 CornerOfOwner(Vector2 corner) =>

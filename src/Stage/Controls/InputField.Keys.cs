@@ -63,9 +63,11 @@ public partial class InputField
     };
 
     // Moving by words would give away where a password has its spaces.
-    private int Before(bool word) => !word ? editor.PreviousCharacter(editor.Caret) : Masked ? 0 : editor.PreviousWord(editor.Caret);
+    private int Before(bool word) =>
+        !word ? editor.PreviousCharacter(editor.Caret) : Masked ? 0 : editor.PreviousWord(editor.Caret);
 
-    private int After(bool word) => !word ? editor.NextCharacter(editor.Caret) : Masked ? Text.Length : editor.NextWord(editor.Caret);
+    private int After(bool word) =>
+        !word ? editor.NextCharacter(editor.Caret) : Masked ? Text.Length : editor.NextWord(editor.Caret);
 
     private int IndexFromCaret(float across, int lines)
     {

@@ -45,11 +45,14 @@ public partial class InputField
         get
         {
             var (lines, room) = (TextLabel.Block.Bounds, TextLabel.Rect.Size);
-            return MultiLine ? new Vector2(0, Math.Max(0, lines.Height - room.Y)) : new Vector2(Math.Max(0, lines.Width - room.X), 0);
+            return MultiLine
+                ? new Vector2(0, Math.Max(0, lines.Height - room.Y))
+                : new Vector2(Math.Max(0, lines.Width - room.X), 0);
         }
     }
 
-    private SKRect CaretBox => TextLabel.Block.CaretAt(ShownIndex(editor.Caret) + (composition.Length > 0 ? compositionCaret : 0));
+    private SKRect CaretBox =>
+        TextLabel.Block.CaretAt(ShownIndex(editor.Caret) + (composition.Length > 0 ? compositionCaret : 0));
 
     public float MeasureWidth() => TextLabel.MeasureWidth() + Padding.Left + Padding.Right + CaretWidth;
 
@@ -106,7 +109,8 @@ public partial class InputField
         caretMovedAt = Clock.Now;
         Refresh();
         var box = CaretBox;
-        scrolled = Vector2.Min(Vector2.Max(scrolled, new Vector2(box.Right, box.Bottom) - TextLabel.Rect.Size), new Vector2(box.Left, box.Top));
+        scrolled = Vector2.Max(scrolled, new Vector2(box.Right, box.Bottom) - TextLabel.Rect.Size);
+        scrolled = Vector2.Min(scrolled, new Vector2(box.Left, box.Top));
         Refresh();
         Focus.PlaceComposition(caretBar.Rect);
     }
@@ -148,12 +152,14 @@ public partial class InputField
 
     private void PlaceCaret()
     {
-        caretBar.Object.Active = HasFocus && !ReadOnly && !editor.HasSelection && (Clock.Now - caretMovedAt) / BlinkSeconds % 2 < 1;
+        var isLit = (Clock.Now - caretMovedAt) / BlinkSeconds % 2 < 1;
+        caretBar.Object.Active = HasFocus && !ReadOnly && !editor.HasSelection && isLit;
         if (HasFocus)
         {
             var box = CaretBox;
             caretBar.Color = CaretColor;
-            caretBar.Rect.Pin(Vector2.UnitY, new Vector2(box.Left - CaretWidth / 2, -box.Top), new Vector2(CaretWidth, box.Height));
+            var corner = new Vector2(box.Left - CaretWidth / 2, -box.Top);
+            caretBar.Rect.Pin(Vector2.UnitY, corner, new Vector2(CaretWidth, box.Height));
         }
     }
 
@@ -163,7 +169,8 @@ public partial class InputField
         if (composition.Length > 0)
         {
             marks.Color = TextLabel.Color;
-            marks.Show(TextLabel.Block.Cover(start, start + composition.Length).Select(box => box with { Top = box.Bottom - CaretWidth }));
+            var composed = TextLabel.Block.Cover(start, start + composition.Length);
+            marks.Show(composed.Select(box => box with { Top = box.Bottom - CaretWidth }));
         }
         else
         {

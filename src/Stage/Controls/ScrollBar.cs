@@ -72,7 +72,8 @@ internal sealed class ScrollBar(ScrollView view, Rect viewport) : Graphic, IDrag
         }
 
         Color = view.BarColor.WithAlpha((byte)(view.BarColor.Alpha * opacity));
-        var length = Math.Max(viewport.Height * viewport.Height / (viewport.Height + view.Range.Y), ShortestPixels * UnitsPerPixel);
+        var shareInView = viewport.Height / (viewport.Height + view.Range.Y);
+        var length = Math.Max(viewport.Height * shareInView, ShortestPixels * UnitsPerPixel);
         var top = (viewport.Height - length) * view.Offset.Y / view.Range.Y;
         Rect.Pin(Vector2.One, new Vector2(0, -top), new Vector2(GripPixels * UnitsPerPixel, length));
     }
@@ -83,7 +84,8 @@ internal sealed class ScrollBar(ScrollView view, Rect viewport) : Graphic, IDrag
     {
         var thickness = ThicknessPixels / context.PixelScale;
         var (bounds, margin) = (context.Bounds, thickness / 2);
-        var thumb = new SKRect(bounds.Right - margin - thickness, bounds.Top + margin, bounds.Right - margin, bounds.Bottom - margin);
+        var right = bounds.Right - margin;
+        var thumb = new SKRect(right - thickness, bounds.Top + margin, right, bounds.Bottom - margin);
         using var paint = new SKPaint { Color = context.Color, IsAntialias = true };
         context.Canvas.DrawRoundRect(thumb, margin, margin, paint);
     }

@@ -40,12 +40,15 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
     public SKColor BarColor { get; set; } = new(160, 160, 160, 150);
 
     /// <summary>How far the content can move on each axis.</summary>
-    public Vector2 Range => Viewport is { } viewport ? Vector2.Max(Content!.Rect.Size - viewport.Size, Vector2.Zero) * Axes : default;
+    public Vector2 Range =>
+        Viewport is { } viewport ? Vector2.Max(Content!.Rect.Size - viewport.Size, Vector2.Zero) * Axes : default;
 
     /// <summary>How far the viewport's top left corner is from the content's, rightwards and downwards.</summary>
     public Vector2 Offset
     {
-        get => Viewport is { } viewport ? Downwards(TopLeft(viewport) - TopLeft(Content!.Rect) - Content.Rect.LocalPosition) * Axes : default;
+        get => Viewport is { } viewport
+            ? Downwards(TopLeft(viewport) - TopLeft(Content!.Rect) - Content.Rect.LocalPosition) * Axes
+            : default;
         set
         {
             glide = Vector2.Zero;

@@ -3,7 +3,9 @@ using Stage.Drawing;
 
 namespace Stage.Controls;
 
-/// <summary>Paints rectangles, given from its own top left corner: an input field's selection, or the line under a composition.</summary>
+/// <summary>
+/// Paints rectangles, given from its own top left corner: an input field's selection, or the line under a composition.
+/// </summary>
 internal sealed class TextMarks : Graphic
 {
     private SKRect[] boxes = [];

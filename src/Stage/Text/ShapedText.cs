@@ -138,7 +138,8 @@ internal sealed class ShapedText
                 cluster.FirstGlyph = glyphs.Count;
             }
 
-            glyphs.Add(new Glyph((ushort)infos[i].Codepoint, cluster.Advance + positions[i].XOffset * em, -positions[i].YOffset * em));
+            var left = cluster.Advance + positions[i].XOffset * em;
+            glyphs.Add(new Glyph((ushort)infos[i].Codepoint, left, -positions[i].YOffset * em));
             cluster.Advance += positions[i].XAdvance * em;
         }
     }

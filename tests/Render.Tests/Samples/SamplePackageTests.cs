@@ -26,7 +26,8 @@ public sealed class SamplePackageTests
             assets.Where(url => url[0] is not ('$' or '=')),
             url => Assert.True(package.Has(Folder + url.TrimStart('/')), url));
 
-        var targets = Values("$..[?(@.type == 'scene')]..to").Concat(Values("scenes[*].parent_uuid")).Concat(Values("cg[*].uuid"));
+        var targets = Values("$..[?(@.type == 'scene')]..to")
+            .Concat(Values("scenes[*].parent_uuid")).Concat(Values("cg[*].uuid"));
         Assert.Empty(targets.Except(Values("scenes[*].uuid")));
         Assert.Empty(Values("$..[?(@.type == 'plugin')].to").Except(Values("plugins[*].id")));
         Assert.Empty(Values("$..[?(@.type == 'pack')].key").Except(Values("app.packs[*]._cid")));

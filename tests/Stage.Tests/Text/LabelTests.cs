@@ -27,7 +27,8 @@ public sealed class LabelTests : IDisposable
     [Fact]
     public void Text_that_does_not_fit_ends_in_an_ellipsis()
     {
-        var label = sheet.Put(new Label { Text = "天燈升起來了", FontSize = 20, Overflow = TextOverflow.Ellipsis }, width: 81, height: 30);
+        var label = sheet.Put(
+            new Label { Text = "天燈升起來了", FontSize = 20, Overflow = TextOverflow.Ellipsis }, width: 81, height: 30);
         Assert.Equal(["天燈升…"], label.ShownLines);
 
         label.Rect.Width = label.PreferredWidth;
