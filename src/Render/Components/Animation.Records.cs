@@ -51,8 +51,13 @@ public sealed partial class Animation
     {
         var rect = element.Rect;
         var (scalesX, scalesY) = (record.TweenConfig.Props.ScaleX != "", record.TweenConfig.Props.ScaleY != "");
-        rect.Scale = new Vector2(scalesX && rect.Scale.X == 0 ? 1 : rect.Scale.X, scalesY && rect.Scale.Y == 0 ? 1 : rect.Scale.Y);
-        var style = new ElementStyle { Width = scalesX && rect.Width == 0 ? "1" : null, Height = scalesY && rect.Height == 0 ? "1" : null };
+        var scale = rect.Scale;
+        rect.Scale = new Vector2(scalesX && scale.X == 0 ? 1 : scale.X, scalesY && scale.Y == 0 ? 1 : scale.Y);
+        var style = new ElementStyle
+        {
+            Width = scalesX && rect.Width == 0 ? "1" : null,
+            Height = scalesY && rect.Height == 0 ? "1" : null,
+        };
         if ((style.Width ?? style.Height) is not null)
         {
             Patch(new Element { Style = style });
@@ -92,6 +97,9 @@ public sealed partial class Animation
         if (!element.GetScene().IsDestroyed)
         {
             element.Render();
+
+            // The render has undone the effects that are still under way, which would show as a flicker.
+            tweens.ForEach(tween => tween.ShowAgain());
         }
     }
 }

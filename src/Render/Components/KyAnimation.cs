@@ -8,7 +8,7 @@ using Stage.Tweens;
 
 namespace Render.Components;
 
-/// <summary>Shows the frames of a sprite sheet one after another. Handed over to the next scene, it plays on without a break.</summary>
+/// <summary>Shows the frames of a sprite sheet one after another. Handed over to the next scene, it plays on unbroken.</summary>
 public sealed class KyAnimation : KyGameObject
 {
     private const float DefaultFrameSeconds = 0.1f;
@@ -39,7 +39,8 @@ public sealed class KyAnimation : KyGameObject
 
     protected override void OnRender(RenderArgs args)
     {
-        if (ElementConfig.TextureSource is { Length: > 0 } source && source != sheet)
+        var source = ElementConfig.TextureSource ?? "";
+        if (source != sheet)
         {
             sheet = source;
             Request.LoadAnimationSpritesheetCallback(source, GetConfig().Config, loaded => TakeFrames(source, loaded));

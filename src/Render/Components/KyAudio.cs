@@ -15,6 +15,7 @@ namespace Render.Components;
 public sealed class KyAudio : KyGameObject
 {
     private readonly AudioSource source;
+    private bool hasSound;
     private float volume;
     private float? fadedIn;
     private float? fadedOut;
@@ -33,7 +34,7 @@ public sealed class KyAudio : KyGameObject
 
     private KyAudioConfig Settings => new(GetConfig());
 
-    private bool CanPlay => source.Clip is not null && !IsDestroyed;
+    private bool CanPlay => hasSound && !IsDestroyed;
 
     /// <summary>Follows a change of the player's setting for this type of sound, also through fades and repeats.</summary>
     public void RefreshVolume()
@@ -51,27 +52,40 @@ public sealed class KyAudio : KyGameObject
         App.Audios.Remove(this);
     }
 
-    public override void Update() => MainThread.Post(Step);
+    public override void Update()
+    {
+        if (IsPlaying || IsSounding || fadedOut is not null)
+        {
+            MainThread.Post(Step);
+        }
+        else if (GetScene().IsDestroyed)
+        {
+            // It stays listed, since a job may play it again, but every line ever spoken must not stay in memory.
+            source.Stop();
+            source.Clip = null;
+        }
+    }
 
     protected override void OnRender(RenderArgs args)
     {
         RefreshVolume();
-        var url = ElementConfig.Url;
-        Request.LoadAudioCallback(url, clip =>
+        LoadClip(then: () =>
         {
-            if (!IsDestroyed && url == ElementConfig.Url)
+            if (Settings.StartsByItself && !IsPlaying)
             {
-                source.Clip = clip;
-                if (Settings.StartsByItself && !IsPlaying)
-                {
-                    Play();
-                }
+                Play();
             }
         });
     }
 
     protected override void Play()
     {
+        if (hasSound && source.Clip is null)
+        {
+            LoadClip(then: Play);
+            return;
+        }
+
         ResetPlayState();
         fadedOut = null;
         if (!CanPlay)
@@ -141,6 +155,19 @@ public sealed class KyAudio : KyGameObject
         }
     }
 
+    private void LoadClip(Action then)
+    {
+        var url = ElementConfig.Url;
+        Request.LoadAudioCallback(url, clip =>
+        {
+            if (!IsDestroyed && url == ElementConfig.Url)
+            {
+                (source.Clip, hasSound) = (clip, clip is not null);
+                then();
+            }
+        });
+    }
+
     // A list that names this sound stops it too. It is then heard all the same, but neither repeats nor raises events.
     private void RunLists()
     {
@@ -183,7 +210,7 @@ public sealed class KyAudio : KyGameObject
 
     private void Fade()
     {
-        if (IsPlaying && (fadedIn += Clock.Delta) >= Settings.FadeInDuration)
+        if ((fadedIn += Clock.Delta) >= Settings.FadeInDuration)
         {
             fadedIn = null;
         }

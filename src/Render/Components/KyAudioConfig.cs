@@ -3,7 +3,7 @@ using Render.Utils;
 
 namespace Render.Components;
 
-/// <summary>How an audio element plays, read from its record. Times are seconds, and may have a unit after their number.</summary>
+/// <summary>How an audio element plays, read from its record. Times are seconds.</summary>
 public readonly struct KyAudioConfig(Element record)
 {
     public float OwnVolume => string.IsNullOrWhiteSpace(record.Volume) ? 1 : Float.FromString(record.Volume);
@@ -23,5 +23,6 @@ public readonly struct KyAudioConfig(Element record)
     /// <summary>0 for no fade.</summary>
     public float FadeOutDuration => DurationOf(record.FadeOut);
 
-    private static float DurationOf(ElementFade fade) => Strict.Bool(fade.IsActiveText) ? Math.Max(RecordText.Seconds(fade.Duration), 0) : 0;
+    private static float DurationOf(ElementFade fade) =>
+        Strict.Bool(fade.IsActiveText) ? Math.Max(RecordText.Seconds(fade.Duration), 0) : 0;
 }

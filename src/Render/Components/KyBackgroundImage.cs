@@ -13,20 +13,26 @@ public sealed class KyBackgroundImage : PooledElement<KyBackgroundViewObject>
 
     protected override void OnRender(RenderArgs args)
     {
-        var size = SizeOr(ElementConfig.Size, KySceneHelper.StageSize);
+        Place(SizeOr(ElementConfig.Size, KySceneHelper.StageSize));
         if (string.IsNullOrWhiteSpace(ElementConfig.TextureSource))
         {
             View.Image.Color = RecordText.ColorOr(GetConfig().Style.BackgroundColor, View.Image.Color);
         }
-
-        Place(size);
-        LoadPicture(sprite =>
+        else
         {
-            SetImage(View.Image, sprite);
-            View.Image.Color = SKColors.White;
-            Rect.Size = SizeOr(size, SizeOf(View.Image));
-        });
+            LoadPicture(ShowPicture);
+        }
+
         ShowView();
         PostRender();
+    }
+
+    private void ShowPicture(Sprite sprite)
+    {
+        SetImage(View.Image, sprite);
+
+        // A colour that it had before would tint the picture.
+        View.Image.Color = SKColors.White;
+        Rect.Size = SizeOr(Rect.Size, SizeOf(View.Image));
     }
 }

@@ -7,7 +7,7 @@ using Render.ViewObjects;
 
 namespace Render.Components;
 
-/// <summary>A reusable piece of scene: child elements with props, translations and jobs of their own, scaled as a whole.</summary>
+/// <summary>A reusable piece of scene: child elements with their own props, translations and jobs, scaled as one.</summary>
 public partial class KyComponent : PooledElement<KyComponentViewObject>, IElementOwner
 {
     // Set only while a child is being constructed, since a child renders before it can be told whose it is.
@@ -145,7 +145,7 @@ public partial class KyComponent : PooledElement<KyComponentViewObject>, IElemen
                 continue;
             }
 
-            if (forTranslate && settings.Elements.FirstOrDefault(written => written.Cid == definition.Cid) is { } untranslated)
+            if (forTranslate && settings.Elements.FirstOrDefault(each => each.Cid == definition.Cid) is { } untranslated)
             {
                 child.PatchConfig(KySceneHelper.TranslationPatch(untranslated, propsT, elementJobs));
             }
@@ -160,7 +160,8 @@ public partial class KyComponent : PooledElement<KyComponentViewObject>, IElemen
         var formatted = KySceneHelper.FormatGameObjData(record, Props, Size);
         var written = new Vector2(Strict.Float(formatted.Style.Left), Strict.Float(formatted.Style.Top));
         var position = written + ((KySceneHelper.StageSize - settings.EditorSize) / 2);
-        return formatted with { Style = formatted.Style with { Left = RecordText.Write(position.X), Top = RecordText.Write(position.Y) } };
+        var style = formatted.Style with { Left = RecordText.Write(position.X), Top = RecordText.Write(position.Y) };
+        return formatted with { Style = style };
     }
 
     private KyGameObject? Create(Element record)
@@ -184,7 +185,8 @@ public partial class KyComponent : PooledElement<KyComponentViewObject>, IElemen
         adopting = this;
         try
         {
-            return KySceneHelper.CreateGameObject(GetScene(), record, record.Type == "group" ? Definitions.ConvertAll(Centred) : []);
+            var siblings = record.Type == "group" ? Definitions.ConvertAll(Centred) : [];
+            return KySceneHelper.CreateGameObject(GetScene(), record, siblings);
         }
         finally
         {

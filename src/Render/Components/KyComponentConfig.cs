@@ -3,7 +3,7 @@ using Render.Models;
 
 namespace Render.Components;
 
-/// <summary>A component element's definition: the game's component that it names, or else the one that its record carries.</summary>
+/// <summary>A component element's definition: the game's component that it names, or else the one in its record.</summary>
 public sealed class KyComponentConfig(Element record)
 {
     private readonly Component? definition =

@@ -11,7 +11,7 @@ using Stage.Objects;
 
 namespace Render.Components;
 
-/// <summary>The lines that the player has seen, each a title above its content, in a box that scrolls by wheel and by drag.</summary>
+/// <summary>The lines that the player has seen, each a title above its content, scrolled by wheel and by drag.</summary>
 public sealed class KyGameLog : KyGameObject
 {
     private const float MarginBottom = 50;
@@ -51,6 +51,9 @@ public sealed class KyGameLog : KyGameObject
 
         SetUpScrolling(toBottom: resultOrder == "asc");
         ApplyStyle();
+
+        // A log is never flipped.
+        Rect.Scale = Vector2.Abs(Rect.Scale);
         InputEnable();
         PostRender();
 
@@ -69,7 +72,8 @@ public sealed class KyGameLog : KyGameObject
     private static IEnumerable<Row> GetGameLog(int first, string? order, string? resultOrder)
     {
         var rows = Db.GetDao("sys", "game_log")?.Get() ?? [];
-        var taken = (order == "asc" ? rows.OrderBy(DataAccessObject.IdOf) : rows.OrderByDescending(DataAccessObject.IdOf)).Take(first);
+        var oldestFirst = rows.OrderBy(DataAccessObject.IdOf);
+        var taken = (order == "asc" ? oldestFirst : oldestFirst.Reverse()).Take(first);
         return resultOrder switch
         {
             "asc" => taken.OrderBy(DataAccessObject.IdOf),
@@ -111,7 +115,8 @@ public sealed class KyGameLog : KyGameObject
         }
 
         var half = ElementConfig.Size.Y / 2;
-        var bottom = Math.Max(last.Height - last.Position.Y - Math.Min(NewestRowDepth, half), 0);
+        var depth = Math.Min(NewestRowDepth, half - (MarginBottom / 2));
+        var bottom = Math.Max(last.Height - last.Position.Y - depth, 0);
         scrollRange = Math.Max(half - last.Position.Y - last.Height, bottom);
         if (toBottom)
         {

@@ -21,8 +21,9 @@ public abstract partial class KyGameObject
     protected static Vector2 SizeOr(Vector2 size, Vector2 fallback) =>
         new(size.X > 0 ? size.X : fallback.X, size.Y > 0 ? size.Y : fallback.Y);
 
-    protected static Vector2 SizeOf(Image image) =>
-        image.Region is { } region ? new(region.Width, region.Height) : new(image.Picture?.Width ?? 0, image.Picture?.Height ?? 0);
+    protected static Vector2 SizeOf(Image image) => image.Region is { } region
+        ? new(region.Width, region.Height)
+        : new(image.Picture?.Width ?? 0, image.Picture?.Height ?? 0);
 
     protected static void SetImage(Image image, Sprite sprite) => (image.Picture, image.Region) = (sprite.Picture, sprite.Region);
 

@@ -10,10 +10,11 @@ public abstract partial class KyGameObject
 {
     private const float PressedAlpha = 0.3f;
 
-    private readonly HashSet<string> boundEvents = [];
     private PointerHandler? pointerHandler;
     private DragDropHandler? dragDropHandler;
     private Image? hitTarget;
+    private bool dimsWhilePressed;
+    private Action? unbind;
 
     public Action<PointerEvent>? OnPointerEnter { get; set; }
 
@@ -60,20 +61,28 @@ public abstract partial class KyGameObject
             return;
         }
 
-        var isFirst = boundEvents.Add(eventName);
         switch (eventName)
         {
-            case "pointerenter": handler.OnPointerEnterHandler += OnPointerEnter; break;
-            case "pointerleave": handler.OnPointerExitHandler += OnPointerLeave; break;
-            case "pointerdown": handler.OnPointerDownHandler += OnPointerDown; break;
-            case "pointerup": handler.OnPointerUpHandler += OnPointerUp; break;
-            case "click":
-                if (isFirst)
-                {
-                    BindClickEventDefaultHandler(handler);
-                }
-
-                handler.OnPointerClickHandler += OnClick;
+            case "pointerenter" when OnPointerEnter is { } run:
+                handler.OnPointerEnterHandler += run;
+                unbind += () => handler.OnPointerEnterHandler -= run;
+                break;
+            case "pointerleave" when OnPointerLeave is { } run:
+                handler.OnPointerExitHandler += run;
+                unbind += () => handler.OnPointerExitHandler -= run;
+                break;
+            case "pointerdown" when OnPointerDown is { } run:
+                handler.OnPointerDownHandler += run;
+                unbind += () => handler.OnPointerDownHandler -= run;
+                break;
+            case "pointerup" when OnPointerUp is { } run:
+                handler.OnPointerUpHandler += run;
+                unbind += () => handler.OnPointerUpHandler -= run;
+                break;
+            case "click" when OnClick is { } run:
+                BindClickEventDefaultHandler(handler);
+                handler.OnPointerClickHandler += run;
+                unbind += () => handler.OnPointerClickHandler -= run;
                 break;
         }
     }
@@ -85,8 +94,12 @@ public abstract partial class KyGameObject
 
     private void BindClickEventDefaultHandler(PointerHandler handler)
     {
-        handler.OnPointerDownHandler += _ => ShowAlpha(Group.Alpha * PressedAlpha);
-        handler.OnPointerUpHandler += _ => ShowAlpha(ElementConfig.Alpha);
+        if (!dimsWhilePressed)
+        {
+            dimsWhilePressed = true;
+            handler.OnPointerDownHandler += _ => ShowAlpha(Group.Alpha * PressedAlpha);
+            handler.OnPointerUpHandler += _ => ShowAlpha(ElementConfig.Alpha);
+        }
     }
 
     // An earlier handler of the same event may have ended the scene.
@@ -96,6 +109,13 @@ public abstract partial class KyGameObject
         {
             Group.Alpha = alpha;
         }
+    }
+
+    // An element that goes from scene to scene would otherwise keep every one of them alive through their jobs.
+    private void UnbindPointerJobs()
+    {
+        unbind?.Invoke();
+        unbind = null;
     }
 
     private void RemoveInput()

@@ -92,6 +92,7 @@ public abstract partial class KyGameObject
     public void Handoff(KyScene next)
     {
         Lifecycle = ElementLifecycle.BeforeMount;
+        UnbindPointerJobs();
         scene = next;
         Container.Name = GetFormattedId();
     }

@@ -18,7 +18,7 @@ public sealed partial class KyText : PooledElement<KyTextViewObject>
     public KyText(KyScene scene, Element record)
         : base("text", scene, record) => Render();
 
-    /// <summary>What is on the screen, which is less than <see cref="KyGameObject.ParsedText"/> while it is being typed.</summary>
+    /// <summary>What is on the screen, which is less than the whole text while that is being typed.</summary>
     public string ShownText
     {
         get => Content.Text;
@@ -59,7 +59,8 @@ public sealed partial class KyText : PooledElement<KyTextViewObject>
 
     private static string FillIn(string template, Props? props)
     {
-        var text = TypeString.Stringlize(FunctionCall().IsMatch(template) ? template : $"${template}", props, needTranslate: true) ?? "";
+        var marked = FunctionCall().IsMatch(template) ? template : $"${template}";
+        var text = TypeString.Stringlize(marked, props, needTranslate: true) ?? "";
         return text.StartsWith(' ') ? $"\u00A0{text.TrimStart()}" : text;
     }
 
@@ -81,7 +82,8 @@ public sealed partial class KyText : PooledElement<KyTextViewObject>
         Content.LineSpacing = 1;
         Content.Rect.Width = width;
         var (needed, lines) = (Content.PreferredHeight, Content.LineCount);
-        var boxHeight = settings.Height > 0 || !settings.IsWebPosition ? settings.Height : settings.FontSize * FontSizeMult * lines;
+        var hasOwnHeight = settings.Height > 0 || !settings.IsWebPosition;
+        var boxHeight = hasOwnHeight ? settings.Height : settings.FontSize * FontSizeMult * lines;
         var textHeight = settings.IsWebPosition && !settings.Scrolls ? Math.Max(needed, boxHeight) : boxHeight;
         Rect.Size = new Vector2(width, boxHeight);
         Content.Rect.Height = textHeight;

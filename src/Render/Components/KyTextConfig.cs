@@ -44,12 +44,14 @@ public sealed class KyTextConfig(Element record)
 
     public SKColor StrokeColor => RecordText.ColorOr(style.TextStrokeColor, SKColors.Black).WithAlpha(byte.MaxValue);
 
-    public float StrokeWidth => string.IsNullOrEmpty(style.TextStrokeColor) ? 0 : Number.FromString(style.TextStrokeWidth) * 0.25f;
+    public float StrokeWidth =>
+        string.IsNullOrEmpty(style.TextStrokeColor) ? 0 : Number.FromString(style.TextStrokeWidth) * 0.25f;
 
     private static bool Holds(string? text, string word) => text?.Contains(word, StringComparison.OrdinalIgnoreCase) == true;
 
-    private static Alignment ParseAlign(string? text) => string.IsNullOrWhiteSpace(text) ? Alignment.TopLeft : text.ToLowerInvariant() switch
+    private static Alignment ParseAlign(string? text) => text?.ToLowerInvariant() switch
     {
+        _ when string.IsNullOrWhiteSpace(text) => Alignment.TopLeft,
         "left" or "upperleft" => Alignment.TopLeft,
         "right" or "upperright" => Alignment.TopRight,
         "middleleft" => Alignment.Left,

@@ -25,14 +25,13 @@ public abstract class PooledElement<TView> : KyGameObject
         View.SetVisible(ElementConfig.Visible);
     }
 
-    /// <summary>Loads the record's picture. One that comes after the element has ended or taken another is dropped.</summary>
+    /// <summary>
+    /// Loads the record's picture, which is a transparent one for a record without an address. One that comes after the
+    /// element has ended or taken another is dropped.
+    /// </summary>
     protected void LoadPicture(Action<Sprite> show)
     {
-        if (ElementConfig.TextureSource is not { Length: > 0 } source)
-        {
-            return;
-        }
-
+        var source = ElementConfig.TextureSource;
         Request.LoadSpriteCallback(source, sprite =>
         {
             if (sprite is not null && !IsDestroyed && source == ElementConfig.TextureSource)

@@ -4,7 +4,9 @@ using SkiaSharp;
 
 namespace Render.Components;
 
-/// <summary>Reads and writes the texts that records hold their values in. A blank text gives the default; an unreadable one 0 or false.</summary>
+/// <summary>
+/// Reads and writes the texts that records hold their values in. A blank text gives the default; an unreadable one 0 or false.
+/// </summary>
 internal static class RecordText
 {
     public static float FloatOr(string? text, float blank) => string.IsNullOrWhiteSpace(text) ? blank : Strict.Float(text);

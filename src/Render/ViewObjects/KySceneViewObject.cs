@@ -6,7 +6,7 @@ using Stage.Tweens;
 
 namespace Render.ViewObjects;
 
-/// <summary>The view of a scene or an overlay: a layer of its own, with a click catcher that holds and clips the elements.</summary>
+/// <summary>The view of a scene or an overlay: a layer with a click catcher that holds and clips the elements.</summary>
 public sealed class KySceneViewObject : ViewObject
 {
     private const string ParentName = "SceneCanvas";

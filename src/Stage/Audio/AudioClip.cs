@@ -50,7 +50,7 @@ public sealed class AudioClip
         : Mp3Reader.Recognises(file) ? new Mp3Reader(file)
         : throw new InvalidDataException("it is not a WAV, MP3 or Ogg Vorbis file"));
 
-    /// <summary>Makes a clip of interleaved samples from -1 to 1. No samples, or an absurd format, is logged and gives null.</summary>
+    /// <summary>Makes a clip of interleaved samples from -1 to 1. None, or an absurd format, is logged and gives null.</summary>
     public static AudioClip? FromSamples(string name, float[] samples, int channels, int sampleRate) =>
         Create(name, () => new ArrayReader(samples, channels, sampleRate));
 

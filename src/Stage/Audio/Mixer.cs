@@ -2,7 +2,7 @@ using System.Collections.Immutable;
 
 namespace Stage.Audio;
 
-/// <summary>Adds up everything that is playing. The host's sound thread pulls the result; without one, nothing is decoded.</summary>
+/// <summary>Adds up all that is playing. The host's sound thread pulls the result; without one, nothing is decoded.</summary>
 public static class Mixer
 {
     public const int SampleRate = 48_000;
@@ -13,7 +13,7 @@ public static class Mixer
 
     static Mixer() => StageLoop.Resetting += () => voices = [];
 
-    /// <summary>Fills <paramref name="output"/> with the next interleaved stereo samples. One thread at a time may call it.</summary>
+    /// <summary>Fills <paramref name="output"/> with the next interleaved stereo samples. For one thread at a time.</summary>
     public static void Read(Span<float> output)
     {
         output.Clear();

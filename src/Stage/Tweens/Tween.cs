@@ -126,6 +126,13 @@ public abstract partial class Tween
         Rearm();
     }
 
+    /// <summary>Shows the values of its present time once more, after something else has written over them.</summary>
+    public void ShowAgain()
+    {
+        if (!hasFinished)
+            Pose(elapsed);
+    }
+
     /// <summary>Stops for good, leaving the values where they are.</summary>
     public virtual void Kill() => IsAlive = false;
 

@@ -41,7 +41,8 @@ public static class TweenExtensions
     public static Tween Shake(this Rect rect, Vector2 strength, float seconds, int vibrato = 10, float randomness = 90)
     {
         var path = new ShakePath(strength, Math.Max(seconds * vibrato, 2), randomness);
-        return Between(rect, seconds, () => rect.Position, (from, t) => rect.Position = from + path.OffsetAt(t)).Ease(Easing.Linear);
+        return Between(rect, seconds, () => rect.Position, (from, t) => rect.Position = from + path.OffsetAt(t))
+            .Ease(Easing.Linear);
     }
 
     private static ValueTween Between<T>(object target, float seconds, Func<T> read, Action<T, float> show) =>

@@ -1,6 +1,6 @@
 namespace Stage.Tweens;
 
-/// <summary>Moves the living tweens on once a frame, in the order in which they were made, and kills them with their scene.</summary>
+/// <summary>Moves the living tweens on once a frame, oldest first, and kills them with their scene.</summary>
 internal static class TweenRunner
 {
     private static readonly List<Tween> Tweens = [];

@@ -56,6 +56,56 @@ public class AudioElementTests
         Assert.Empty(App.Audios);
     }
 
-    private static Playthrough PlayMusic(string settings) =>
-        Game(Scene(Audio("music", "m", "m.wav").Set("autoplay", true).With(settings)), Scene().Staying()).Sound("m.wav", 1000).Play();
+    [Fact]
+    public void A_sound_without_a_volume_reaches_the_mixer_at_the_players_setting()
+    {
+        using var play = PlayMusic("");
+        var output = new float[9600];
+
+        Mixer.Read(output);
+
+        Assert.Equal(0.5f * 0.6f, output[^1], tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void Music_that_stops_all_music_replaces_the_old_and_still_fades_in_itself()
+    {
+        var next = Track("next").With("stopTypeList: ['music'], fadeIn: { isActive: true, duration: 400 }");
+        using var play = PlayMusic("repeat: -1", next);
+
+        play.Click();
+        play.Advance(milliseconds: 600);
+
+        Assert.Equal(("next", true, 0.6f), (Music.GetId(), Music.IsSounding, Volume));
+    }
+
+    [Fact]
+    public void A_sound_takes_the_place_of_an_earlier_one_with_its_id()
+    {
+        using var play = PlayMusic("repeat: -1", Track("m"));
+        var first = Music;
+
+        play.Click();
+
+        Assert.Equal((false, true), (first.IsSounding, Music.IsSounding));
+    }
+
+    [Fact]
+    public void A_finished_sound_of_an_earlier_scene_lets_go_of_its_file_but_can_be_played_again()
+    {
+        var replay = Button("again").OnClick(Job("audio").With("action: 'playList', payload: { playList: ['m'] }"));
+        using var play = PlayMusic("", replay);
+        play.Click();
+        play.Advance(milliseconds: 1200);
+        Assert.Null(Music.GetGameObject().Require<AudioSource>().Clip);
+
+        play.Click("again");
+
+        Assert.True(Music.IsSounding);
+    }
+
+    private static ElementDraft Track(string id) => Audio("music", id, "m.wav").Set("autoplay", true);
+
+    private static Playthrough PlayMusic(string settings, params ElementDraft[] nextScene) =>
+        Game(Scene(Track("m").With(settings)), Scene(nextScene).Staying()).Sound("m.wav", 1000).Play();
 }

@@ -3,6 +3,7 @@ using Newtonsoft.Json.Linq;
 using Render.Components;
 using SkiaSharp;
 using Stage.Drawing;
+using Stage.Text;
 using Tests.Support.Stories;
 using static Tests.Support.Stories.Story;
 
@@ -47,13 +48,41 @@ public class ComponentTests
     }
 
     [Fact]
-    public void A_component_that_contains_itself_is_shown_once()
+    public void A_language_change_translates_children_and_what_the_branch_that_holds_gave_them()
     {
-        using var play = PlayCard([Text("name", "Once"), Element("component", "inner").Set("from", "card")]);
+        var greet = Change("greeting", "text: 'Hello'").Translated("zh-TW", "payload.text", "你好");
+        using var play = PlayCard(
+            [Text("name", "Mei").Translated("zh-TW", "text", "小梅"), Text("greeting", "")],
+            Job("if").When("$${who}", "=", "Mei", greet).Else(Change("greeting", "text: 'Go away'")));
+        Assert.Equal(["Mei", "Hello"], ShownTexts(play));
+
+        play.Click("switch");
+
+        Assert.Equal(["小梅", "你好"], ShownTexts(play));
+    }
+
+    [Fact]
+    public void A_components_sound_is_heard_until_the_component_ends()
+    {
+        using var play = PlayCard([Audio("sound", "chime", "chime.wav").With("autoplay: true, repeat: -1")]);
+        Assert.True(((KyAudio)Child(play, "chime")).IsSounding);
+        Assert.False(Child(play, "chime").IsCompleted());
+
+        play.Click();
+
+        Assert.Empty(App.Audios);
+    }
+
+    [Theory]
+    [InlineData("card")]
+    [InlineData("frame")]
+    public void A_component_that_contains_itself_directly_or_through_another_is_shown_once(string inner)
+    {
+        using var play = PlayCard([Text("name", "Once"), Element("component", "inner").Set("from", inner)]);
 
         play.Element("card").Render();
 
-        Assert.Equal("name", Assert.Single(((KyComponent)play.Element("card")).Elements).GetId());
+        Assert.Equal(["Once"], ShownTexts(play));
         Assert.Contains("contains itself", Assert.Single(play.Errors));
     }
 
@@ -70,15 +99,21 @@ public class ComponentTests
         Assert.Equal(1, play.Element("a").GetGameObject().Require<Group>().Alpha);
     }
 
-    private static KyGameObject Child(Playthrough play, string id) => ((KyComponent)play.Element("card")).Elements.GetElement(id)!;
+    private static KyGameObject Child(Playthrough play, string id) =>
+        ((KyComponent)play.Element("card")).Elements.GetElement(id)!;
+
+    private static IEnumerable<string> ShownTexts(Playthrough play) =>
+        play.Element("card").GetGameObject().GetAllInChildren<Label>().Select(label => label.Text);
 
     // An 800 by 600 component, shown at half its size.
     private static Playthrough PlayCard(ElementDraft[] children, params JobDraft[] jobs)
     {
-        var card = JObject.Parse("{ id: 'card', props: { who: { type: 'text' } }, meta: { editorConfig: { width: 800, height: 600 } } }");
+        var card = JObject.Parse("{ id: 'card', props: { who: {} }, meta: { editorConfig: { width: 800, height: 600 } } }");
         card["elements"] = new JArray(children.Select(child => child.Json));
         card["data"] = new JObject { ["jobs"] = new JArray(jobs.Select(job => job.Json)) };
         var shown = Element("component", "card").At(100, 100, 400, 300).With("from: 'card', params: { who: 'Mei' }");
-        return Game(Scene(shown).Staying()).Add("components", card).Picture("red.png", SKColors.Red).Play();
+        var frame = JObject.Parse("{ id: 'frame', elements: [{ _cid: 'framed', type: 'component', from: 'card' }] }");
+        return Game(Scene(shown, Button("switch").OnClick(Command("language", "code: 'zh-TW'"))), Scene().Staying())
+            .Add("components", card, frame).Picture("red.png", SKColors.Red).Sound("chime.wav", 1000).Play();
     }
 }

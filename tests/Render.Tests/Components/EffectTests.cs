@@ -47,6 +47,46 @@ public class EffectTests
     }
 
     [Fact]
+    public void The_end_of_one_effect_does_not_throw_another_back()
+    {
+        using var play = PlayOnPicture(Effect("move", 1000).To("x", 500), Effect("fadeIn", 300).With("toAlpha: 1"));
+        var rect = play.Element("a").GetGameObject().Rect;
+        List<float> lefts = [];
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            play.Host.Step();
+            lefts.Add(rect.Position.X + 960);
+        }
+
+        Assert.Equal(lefts.Order(), lefts);
+        Assert.Equal(600, lefts[^1]);
+    }
+
+    [Fact]
+    public void A_flipped_picture_stays_flipped_on_its_way_to_a_width()
+    {
+        var picture = Image("a", "red.png").With("style: { flipX: true }").Effects(Effect("scale", 1000).To("scaleX", 400));
+        using var play = Game(Scene(picture).Staying()).Picture("red.png", SKColors.Red).Play();
+
+        play.Advance(milliseconds: 500);
+
+        Assert.InRange(play.Element("a").GetGameObject().Rect.Scale.X, -2, -1.2f);
+    }
+
+    [Fact]
+    public void Words_that_a_job_puts_in_are_not_typed_over()
+    {
+        var scene = Scene(Line("A long first thought").Typed(msPerLetter: 50), Button("b").OnClick(Change(LineId, "text: 'No'")));
+        using var play = Play(scene.Staying());
+
+        play.Click("b");
+        play.Advance(milliseconds: 2000);
+
+        Assert.Equal("No", play.ShownText);
+    }
+
+    [Fact]
     public void An_endless_effect_ends_with_its_scene()
     {
         var swaying = Image("a", "red.png").Effects(Effect("move", 300).To("x", 50).With("tweenConfig: { repeat: -1 }"));
@@ -60,6 +100,6 @@ public class EffectTests
         Assert.Equal(("Next", left), (play.ShownText, rect.Position));
     }
 
-    private static Playthrough PlayOnPicture(EffectDraft effect) =>
-        Game(Scene(Image("a", "red.png").Effects(effect)).Staying()).Picture("red.png", SKColors.Red).Play();
+    private static Playthrough PlayOnPicture(params EffectDraft[] effects) =>
+        Game(Scene(Image("a", "red.png").Effects(effects)).Staying()).Picture("red.png", SKColors.Red).Play();
 }

@@ -54,7 +54,8 @@ public sealed class ViewObjectTests : IDisposable
         ViewObjectManager.Recycle(view);
         host.Advance(milliseconds: 300);
 
-        Assert.Equal((SKColors.White, 1f, Vector2.One, false), (view.Image.Color, view.Group.Alpha, view.Rect.Scale, view.Image.Enabled));
+        Assert.Equal((SKColors.White, false), (view.Image.Color, view.Image.Enabled));
+        Assert.Equal((1f, Vector2.One), (view.Group.Alpha, view.Rect.Scale));
         Assert.Equal("ViewObjectManager/KyImageViewObject-Storage/KyImageViewObject(Recycled)", view.Object.Path);
     }
 

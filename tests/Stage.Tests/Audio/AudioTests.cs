@@ -119,7 +119,8 @@ public sealed class AudioTests : IDisposable
     private static AudioSource Source(AudioClip? clip, float volume = 1) =>
         Scenes.Add(new StageObject("Speaker")).Add(new AudioSource { Clip = clip, Volume = volume });
 
-    private static AudioClip? Steady(float level) => AudioClip.FromSamples("steady", [.. Enumerable.Repeat(level, 8000)], 1, 8000);
+    private static AudioClip? Steady(float level) =>
+        AudioClip.FromSamples("steady", [.. Enumerable.Repeat(level, 8000)], 1, 8000);
 
     /// <summary>The left channel of what a sound device would be given next.</summary>
     private static float[] Heard(float seconds)
@@ -132,7 +133,10 @@ public sealed class AudioTests : IDisposable
     /// <summary>One second of 440 Hz.</summary>
     private static byte[] EncodeTone(string format)
     {
-        var start = new ProcessStartInfo("ffmpeg", $"-v error -f lavfi -i sine=440:d=1 {format} -") { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("ffmpeg", $"-v error -f lavfi -i sine=440:d=1 {format} -")
+        {
+            RedirectStandardOutput = true,
+        };
         using var encoder = Process.Start(start)!;
         using var file = new MemoryStream();
         encoder.StandardOutput.BaseStream.CopyTo(file);

@@ -58,7 +58,8 @@ public sealed class TweenTests : IDisposable
     {
         var rect = new StageObject("Box").Rect;
         rect.Rotation = 350;
-        new Sequence().Append(rect.MoveTo(new Vector2(100, 0), 1).Ease(Easing.Linear)).Join(rect.RotateTo(30, 1).Ease(Easing.Linear)).Loops(2);
+        new Sequence().Append(rect.MoveTo(new Vector2(100, 0), 1).Ease(Easing.Linear))
+            .Join(rect.RotateTo(30, 1).Ease(Easing.Linear)).Loops(2);
 
         host.Advance(1500);
 
@@ -72,7 +73,8 @@ public sealed class TweenTests : IDisposable
     [InlineData(Tween.Endless, LoopKind.Restart, -1, "")]
     public void Completing_jumps_to_the_end_without_the_steps_between(int loops, LoopKind kind, float end, string called)
     {
-        var tween = new Sequence().Append(Linear(0, 10)).AppendCallback(Call("step")).Delay(5).Loops(loops, kind).OnComplete(Call("done"));
+        var tween = new Sequence().Append(Linear(0, 10)).AppendCallback(Call("step"))
+            .Delay(5).Loops(loops, kind).OnComplete(Call("done"));
 
         tween.Complete();
         tween.Complete();

@@ -2,7 +2,7 @@ using Stage;
 
 namespace Render.Components.Effects;
 
-/// <summary>Hands out effects by name. All scenes share one pool for each kind, so memory does not grow with the length of play.</summary>
+/// <summary>Hands out effects by name. All scenes share one pool for each kind, so a long play costs no more memory.</summary>
 internal static class EffectFactory
 {
     private static readonly Dictionary<string, Type> Kinds = new(StringComparer.OrdinalIgnoreCase)
@@ -27,5 +27,6 @@ internal static class EffectFactory
 
     public static void Recycle(KyEffect effect) => PoolOf(effect.GetType()).Recycle(effect);
 
-    private static EffectPool PoolOf(Type kind) => Pools.TryGetValue(kind, out var pool) ? pool : Pools[kind] = new EffectPool(kind);
+    private static EffectPool PoolOf(Type kind) =>
+        Pools.TryGetValue(kind, out var pool) ? pool : Pools[kind] = new EffectPool(kind);
 }

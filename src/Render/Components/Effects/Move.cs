@@ -10,6 +10,7 @@ public sealed class Move : LoopingEffect
     protected override Tween CreatePass(KyGameObject element)
     {
         var props = Config.TweenConfig.Props;
-        return element.Rect.MoveTo(element.Rect.Position + new Vector2(Number.FromString(props.X), Number.FromString(props.Y)), Duration);
+        var offset = new Vector2(Number.FromString(props.X), Number.FromString(props.Y));
+        return element.Rect.MoveTo(element.Rect.Position + offset, Duration);
     }
 }

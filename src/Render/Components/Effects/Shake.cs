@@ -9,6 +9,9 @@ public sealed class Shake : LoopingEffect
 {
     private const float UnitsPerIntensity = 2000;
 
-    protected override Tween CreatePass(KyGameObject element) =>
-        element.Rect.Shake(new Vector2(Strict.Float(Config.Intensity) * UnitsPerIntensity, 0), Duration, vibrato: 100, randomness: 80);
+    protected override Tween CreatePass(KyGameObject element)
+    {
+        var strength = new Vector2(Strict.Float(Config.Intensity) * UnitsPerIntensity, 0);
+        return element.Rect.Shake(strength, Duration, vibrato: 100, randomness: 80);
+    }
 }
