@@ -5,5 +5,6 @@ namespace Tovaro.Tests;
 public sealed class LabelTests
 {
     [Fact]
-    public void Every_language_has_every_label() => LabelTables.AssertComplete(typeof(TovaroScene).Assembly, "Tovaro.Labels.Tables");
+    public void Every_language_has_every_label() =>
+        LabelTables.AssertComplete(typeof(TovaroScene).Assembly, "Tovaro.Labels.Tables");
 }

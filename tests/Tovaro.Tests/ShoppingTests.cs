@@ -118,6 +118,4 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
         visit.Host.Await(page.DelWishList());
         Assert.Null(page.CurWishlistData);
     }
-
-    private static string[] Packages() => [.. new DirectoryInfo(CommonUtilities.PackageFolder).GetFiles("*.ab").Select(file => file.Name)];
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using ORU;
+using Render;
 using Stage;
 using Stage.Controls;
 using Stage.Input;
@@ -17,11 +19,16 @@ internal sealed class Visit : IDisposable
     private const int SettlingMilliseconds = 700;
 
     public Visit(BackendProcess backend, string language = "en-US")
+        : this(backend.GraphQLUrl, language)
+    {
+    }
+
+    public Visit(string endpoint, string language = "en-US")
     {
         Host.Language = language;
-        StorefrontServices.Start(new StorefrontSettings { Endpoint = backend.GraphQLUrl, Browser = "none" });
-        Scenes.Register("ORU", () => { });
-        Scenes.Register("Render", () => { });
+        StorefrontServices.Start(new StorefrontSettings { Endpoint = endpoint, Browser = "none" });
+        ORUScene.Register();
+        PlayerScene.Register(new PlayerSettings { IsInsideStorefront = true, Endpoint = endpoint });
         TovaroScene.Register();
         Open();
     }
@@ -30,9 +37,9 @@ internal sealed class Visit : IDisposable
 
     public string Email { get; } = $"{Guid.NewGuid():N}@example.com";
 
-    public static Visit SignedIn(BackendProcess backend, string language = "en-US")
+    public static Visit SignedIn(BackendProcess backend, string language = "en-US", Relay? through = null)
     {
-        var visit = new Visit(backend, language);
+        var visit = new Visit(through?.Url ?? backend.GraphQLUrl, language);
         backend.SignUp(visit.Email, Password);
         visit.Click("ButtonApplyLanguage");
         visit.Type("InputFieldEmail", visit.Email);
@@ -53,6 +60,9 @@ internal sealed class Visit : IDisposable
     public static StageObject Entry(string title, string control) =>
         Scenes.FindAllByType<Entries.SearchContent>().Select(entry => entry.Object)
             .First(entry => entry.FindDescendant("TextMain")!.Require<Label>().Text == title).FindDescendant(control)!;
+
+    public static string[] Packages() =>
+        [.. new DirectoryInfo(CommonUtilities.PackageFolder).GetFiles("*.ab").Select(file => file.Name).Order()];
 
     public static StageObject Labelled(string text) => Scenes.FindAllByType<Label>().First(label => label.Text == text).Object;
 
@@ -76,6 +86,30 @@ internal sealed class Visit : IDisposable
         Host.Click(field);
         Host.Press(Key.A, KeyModifiers.Control);
         Host.Type(text);
+    }
+
+    /// <summary>Signs up, and so comes back to the sign-in form with its fields filled.</summary>
+    public void SignUp()
+    {
+        Click("ButtonSignUp");
+        Type("InputFieldEmail", Email);
+        Type("InputFieldPassword", Password);
+        Type("InputFieldCheckPassword", Password);
+        Click("ButtonCreateAccount");
+    }
+
+    /// <summary>Runs frames until something shows, without waiting for the replies that are being held back.</summary>
+    public void WaitFor(Func<bool> condition)
+    {
+        Host.WaitsForBackground = false;
+        Assert.True(SpinWait.SpinUntil(() => { Host.Step(); return condition(); }, TimeSpan.FromMinutes(1)));
+    }
+
+    /// <summary>Lets every reply that is on its way arrive.</summary>
+    public void Settle()
+    {
+        Host.WaitsForBackground = true;
+        Host.Advance(SettlingMilliseconds);
     }
 
     public void Search(string words)

@@ -17,6 +17,9 @@ public static class AccountChecks
     public static string? SignUpError(string email, string password, string repeated) =>
         SignInError(email, password) ?? (repeated != password ? "errMsg/passwordsDoNotMatch" : null);
 
-    /// <summary>The label key for a refused password reset. At sign-in the same refusal must not give away that the address is unknown.</summary>
+    /// <summary>
+    /// The label key for a refused password reset. At sign-in the same refusal must not give away that the address is
+    /// unknown.
+    /// </summary>
     public static string ResetFailure(string message) => message == "EMAIL_NOT_FOUND" ? "errMsg/emailNotExist" : message;
 }

@@ -23,5 +23,6 @@ public sealed record AddCreditOptionData
     public static string Namespace => CommonUtilities.Env.OruCreator.ClassifyDomain + "/price/recharge";
 
     public static List<AddCreditOptionData> ReadPlans(JObject classifyReply) =>
-        (classifyReply.SelectToken("data.findClassify.list[0].value.plans") as JArray)?.ToObject<List<AddCreditOptionData>>() ?? [];
+        (classifyReply.SelectToken("data.findClassify.list[0].value.plans") as JArray)
+            ?.ToObject<List<AddCreditOptionData>>() ?? [];
 }

@@ -20,7 +20,9 @@ public sealed class BalanceWatch(Func<Task<JObject>> queryMe) : Component
     /// <summary>Raised whenever the balance is about to be asked for.</summary>
     public event Action? Checking;
 
-    /// <summary>Raised with the user object once the balance has risen. The signed-in user's balance is up to date by then.</summary>
+    /// <summary>
+    /// Raised with the user object once the balance has risen. The signed-in user's balance is up to date by then.
+    /// </summary>
     public event Action<JObject>? Succeeded;
 
     public event Action? TimedOut;

@@ -23,7 +23,9 @@ public sealed class PaymentProvider
 
     public int State { get; init; }
 
-    /// <summary>The provider's own settings, which the stores do not read. They may hold keys, so they are never logged.</summary>
+    /// <summary>
+    /// The provider's own settings, which the stores do not read. They may hold keys, so they are never logged.
+    /// </summary>
     public JToken? Meta { get; init; }
 
     public DateTimeOffset CreatedAt { get; init; }

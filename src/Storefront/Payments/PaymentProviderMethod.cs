@@ -20,7 +20,9 @@ public sealed class PaymentProviderMethod
 
     public DateTimeOffset UpdatedAt { get; init; }
 
-    /// <summary>The currency ids without the blanks and line breaks around them. There is always one, though it may be empty.</summary>
+    /// <summary>
+    /// The currency ids without the blanks and line breaks around them. There is always one, though it may be empty.
+    /// </summary>
     [JsonIgnore]
     public IReadOnlyList<string> SupportCurrencies => SupportCurrency.Split(',', StringSplitOptions.TrimEntries);
 }

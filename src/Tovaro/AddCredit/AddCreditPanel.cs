@@ -72,7 +72,8 @@ public sealed class AddCreditPanel : Panel
             select new PaymentMethodBtn(provider, method.Method, currency);
         foreach (var button in buttons)
         {
-            Payments.AddChild(AddCreditView.PaymentButton().With(button)).OnClick(() => paying.Run(() => SelectPaymentMethod(button)).Forget());
+            Payments.AddChild(AddCreditView.PaymentButton().With(button))
+                .OnClick(() => paying.Run(() => SelectPaymentMethod(button)).Forget());
         }
 
         EnablePayments();

@@ -37,7 +37,8 @@ internal static class AddCreditView
     public static StageObject PaymentButton() =>
         Row("PaymentMethodBtn",
                 Glyph("ImageWallet", Icon.Wallet).Tinted(Palette.TextSecondary),
-                Column("Names", Text("TextPaymentName", TextStyle.Strong), Text("TextMethod", TextStyle.Caption)).Spacing(0).Grow(),
+                Column("Names", Text("TextPaymentName", TextStyle.Strong), Text("TextMethod", TextStyle.Caption))
+                    .Spacing(0).Grow(),
                 Chip("Currency", "TextCurrencySymbol"),
                 Glyph("ImageNext", Icon.Next, Sizes.SmallIcon).Tinted(Palette.TextMuted))
             .Padding(Space.M, Space.S).Filled(Palette.Surface, Radius.M).Clickable();

@@ -10,7 +10,8 @@ public sealed partial class CartPanel
 
     private static string Usage(long bytes) => Localizer.Format("tovaro/cart/usage", CommonUtilities.SizeSuffix(bytes));
 
-    private IEnumerable<SearchContent> EntriesIn(string section) => cartResult.Where(entry => entry.Object.Parent?.Name == section);
+    private IEnumerable<SearchContent> EntriesIn(string section) =>
+        cartResult.Where(entry => entry.Object.Parent?.Name == section);
 
     private IEnumerable<SearchContent> SelectedIn(string section) => EntriesIn(section).Where(entry => entry.IsSelected);
 

@@ -3,7 +3,9 @@ using Tovaro.Entries;
 
 namespace Tovaro.Cart;
 
-/// <summary>Two views of one list: the cart, from which titles are bought, and the collection, where they are installed.</summary>
+/// <summary>
+/// Two views of one list: the cart, from which titles are bought, and the collection, where they are installed.
+/// </summary>
 public sealed partial class CartPanel : Panel
 {
     private readonly List<SearchContent> cartResult = [];

@@ -19,9 +19,11 @@ internal static class CartView
                         VerticalList("ResultList", "Lists",
                                 Entries("Container"),
                                 Section("InstalledSection", "tovaro/cart/installed", "LabelInstalledUsage",
-                                    SecondaryButton("ButtonUninstall", "tovaro/cart/uninstall", Icon.Trash), Entries("InstalledEntries")),
+                                    SecondaryButton("ButtonUninstall", "tovaro/cart/uninstall", Icon.Trash),
+                                    Entries("InstalledEntries")),
                                 Section("InstallableSection", "tovaro/cart/installable", null,
-                                    SecondaryButton("ButtonInstallSelected", "tovaro/cart/installSelected", Icon.Download), Entries("InstallableEntries")),
+                                    SecondaryButton("ButtonInstallSelected", "tovaro/cart/installSelected", Icon.Download),
+                                    Entries("InstallableEntries")),
                                 Section("OtherInstalledSection", "tovaro/cart/other", "LabelOtherInstalledUsage",
                                     SecondaryButton("ButtonCleanUp", "tovaro/cart/cleanUp", Icon.Storage)))
                             .Content(list => list.Spacing(Space.L).Padding(new Insets(0, 0, 0, Space.L))).Stretched(),
@@ -36,12 +38,15 @@ internal static class CartView
             .Spacing(Space.S);
 
     private static StageObject ViewTab(string name, string key, string markerName) =>
-        Column(name, Text("TextView", TextStyle.Title, key), Stack("Underline", Stack(markerName).Filled(Palette.Accent, Radius.Pill).Stretched()).Height(MarkerHeight))
+        Column(name,
+                Text("TextView", TextStyle.Title, key),
+                Stack("Underline", Stack(markerName).Filled(Palette.Accent, Radius.Pill).Stretched()).Height(MarkerHeight))
             .Spacing(Space.XS).Filled(Palette.Ground, Radius.S).Clickable();
 
     private static StageObject Entries(string name) => Column(name).Spacing(Space.S);
 
-    private static StageObject Section(string name, string key, string? usageName, StageObject action, params StageObject[] entries)
+    private static StageObject Section(
+        string name, string key, string? usageName, StageObject action, params StageObject[] entries)
     {
         StageObject[] usage = usageName is null ? [] : [Text(usageName, TextStyle.Caption)];
         var heading = Column("Heading", [Text("TextSection", TextStyle.Heading, key), .. usage]).Spacing(0).Grow();
@@ -51,7 +56,10 @@ internal static class CartView
     private static StageObject TotalsBar() =>
         Column("BotHUD",
                 Row("Totals",
-                        Column("Sum", Text("TextSelectedCount", TextStyle.Caption), Coins("Coins", "TextTotalPrice", TextStyle.Title)).Spacing(0).Grow(),
+                        Column("Sum",
+                                Text("TextSelectedCount", TextStyle.Caption),
+                                Coins("Coins", "TextTotalPrice", TextStyle.Title))
+                            .Spacing(0).Grow(),
                         PrimaryButton("ButtonDeposit", "topUp/title", Icon.Plus),
                         PrimaryButton("ButtonPurchase", "tovaro/cart/checkOut"))
                     .Padding(Space.M, Space.S).Filled(Palette.Raised, Radius.L))

@@ -11,7 +11,8 @@ public sealed class CustomToggle : Component
 
     public static StageObject Build(string name) =>
         Stack(name,
-                Stack("OffImg").Filled(Palette.Surface, Radius.Pill).Bordered(Palette.TextMuted).Size(Sizes.Icon, Sizes.Icon).Pinned(Alignment.Center),
+                Stack("OffImg").Filled(Palette.Surface, Radius.Pill).Bordered(Palette.TextMuted)
+                    .Size(Sizes.Icon, Sizes.Icon).Pinned(Alignment.Center),
                 Stack("OnImg", Glyph("ImageCheck", Icon.Check, Sizes.SmallIcon).Pinned(Alignment.Center))
                     .Filled(Palette.Accent, Radius.Pill).Size(Sizes.Icon, Sizes.Icon).Pinned(Alignment.Center).Hidden())
             .Size(Sizes.SmallControl, Sizes.SmallControl).Clickable().Rounded(Radius.Pill)

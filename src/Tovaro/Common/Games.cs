@@ -13,7 +13,9 @@ internal static class Games
         return reply.SelectToken("data.findStoreAssetBundleUrl[0]").As<StoreAssetBundleUrlData>();
     }
 
-    /// <summary>Leaves for the player scene and saves the trail, or says in the popup that the package cannot be opened.</summary>
+    /// <summary>
+    /// Leaves for the player scene and saves the trail, or says in the popup that the package cannot be opened.
+    /// </summary>
     public static async Task Launch(int storeId, bool isTrial, InfoPopup popup)
     {
         // The player reads the record in the package; the content server's copy is only asked for, and may be missing.

@@ -12,7 +12,8 @@ internal sealed class LatestOnly
     public async Task<T> Await<T>(Task<T> reply)
     {
         var asked = round;
-        await ((Task)reply).ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+        await ((Task)reply)
+            .ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
         return asked == round ? await reply : throw new OperationCanceledException();
     }
 }

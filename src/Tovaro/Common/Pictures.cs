@@ -11,7 +11,8 @@ internal static class Pictures
         Load(string.IsNullOrEmpty(path) ? null : CommonUtilities.Env.Platform.CdnBaseUrl + path);
 
     /// <summary>Shows a picture once it is there. Without one the image keeps its placeholder.</summary>
-    public static async Task ShowWhenLoaded(this Image image, Task<Picture?> loading) => image.Picture = await loading ?? image.Picture;
+    public static async Task ShowWhenLoaded(this Image image, Task<Picture?> loading) =>
+        image.Picture = await loading ?? image.Picture;
 
     public static Task ShowAvatar(this Image image, string? address)
     {

@@ -9,7 +9,8 @@ internal static class PlatformIcons
         [("web", Icon.Globe), ("android", Icon.Phone), ("ios", Icon.Tablet), ("windows", Icon.Desktop)];
 
     public static StageObject Build() =>
-        Row("AvailablePlatforms", [.. Platforms.Select(platform => Glyph(platform.Word, platform.Icon, Sizes.SmallIcon).Tinted(Palette.TextSecondary))])
+        Row("AvailablePlatforms",
+                [.. Platforms.Select(each => Glyph(each.Word, each.Icon, Sizes.SmallIcon).Tinted(Palette.TextSecondary))])
             .Spacing(0);
 
     public static void ShowPlatforms(this StageObject view, Listing listing)

@@ -6,7 +6,8 @@ namespace Tovaro.Common;
 internal static class TovaroViews
 {
     /// <summary>A page that leaves room for the bottom bar.</summary>
-    public static StageObject BarPage(string name, params StageObject[] children) => Page(name, children).Stretched(bottom: Sizes.TabBar);
+    public static StageObject BarPage(string name, params StageObject[] children) =>
+        Page(name, children).Stretched(bottom: Sizes.TabBar);
 
     /// <summary>Lets a popup on such a page cover the bottom bar and the floating button too.</summary>
     public static StageObject OverBars(this StageObject popup) =>
@@ -18,7 +19,8 @@ internal static class TovaroViews
     /// <summary>What a list of results shows until the first search, while it waits, and when it found nothing.</summary>
     public static StageObject ResultArea(Icon icon, string promptKey, string showAllKey, string emptyKey) =>
         Stack("Results",
-                VerticalList("ResultList", "Container").Content(list => list.Spacing(Space.S).Padding(new Insets(0, 0, 0, Space.L))).Stretched(),
+                VerticalList("ResultList", "Container")
+                    .Content(list => list.Spacing(Space.S).Padding(new Insets(0, 0, 0, Space.L))).Stretched(),
                 Column("PromptLook",
                         EmptyLook("Prompt", icon, promptKey),
                         Row("PromptActions", SecondaryButton("ButtonShowAll", showAllKey).Small()).Aligned(Alignment.Center))

@@ -27,13 +27,15 @@ internal static class WidgetLookup
     public static void OnClick(this StageObject view, string name, Action action) => view.Widget(name).OnClick(action);
 
     /// <summary>Starts a task at every click. Its failure goes to the log.</summary>
-    public static void OnClick(this StageObject view, string name, Func<Task> start) => view.Widget(name).OnClick(() => start().Forget());
+    public static void OnClick(this StageObject view, string name, Func<Task> start) =>
+        view.Widget(name).OnClick(() => start().Forget());
 
     /// <summary>Starts a task when Enter is pressed in a field. Its failure goes to the log.</summary>
     public static void OnSubmit(this StageObject view, string name, Func<Task> start) =>
         view.Widget<InputField>(name).Submitted += _ => start().Forget();
 
-    public static void ScrollToStart(this StageObject view, string name) => view.Widget<ScrollView>(name).NormalizedPosition = new(0, 1);
+    public static void ScrollToStart(this StageObject view, string name) =>
+        view.Widget<ScrollView>(name).NormalizedPosition = new(0, 1);
 
     public static PanelManager Manager(this StageObject widget) =>
         widget.GetInParents<PanelManager>() ?? throw new InvalidOperationException($"{widget.Path} is not on the Tovaro canvas.");

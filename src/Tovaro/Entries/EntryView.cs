@@ -33,7 +33,8 @@ internal static class EntryView
         Card("SearchContent",
                 Row("Summary", [.. leading, Picture(), Facts()]),
                 Row("Footer",
-                    HorizontalList("Labels", "LabelContainer").Content(labels => labels.Spacing(Space.XS).Padding(0)).Height(Sizes.Chip).Grow(),
+                    HorizontalList("Labels", "LabelContainer").Content(labels => labels.Spacing(Space.XS).Padding(0))
+                        .Height(Sizes.Chip).Grow(),
                     Actions(firstButton)))
             .Padding(Space.S).Spacing(Space.S).Clickable();
 

@@ -2,7 +2,9 @@ using Storefront.Downloads;
 
 namespace Tovaro.Entries;
 
-/// <summary>A title in a list. It opens its store page, goes into or out of the cart, and installs and plays the official package.</summary>
+/// <summary>
+/// A title in a list. It opens its store page, goes into or out of the cart, and installs and plays the official package.
+/// </summary>
 /// <param name="listing">A listing that is complete.</param>
 /// <param name="uuid">Its cart entry or order, in the lists that are made of those.</param>
 public sealed class SearchContent(Listing listing, string uuid = "") : Component
@@ -63,7 +65,8 @@ public sealed class SearchContent(Listing listing, string uuid = "") : Component
         Fill();
     }
 
-    protected override void OnShow() => Follow(download ?? CommonUtilities.GetDownloadRequest(CommonUtilities.PackageKey(StoreId, isTrial: false)));
+    protected override void OnShow() =>
+        Follow(download ?? CommonUtilities.GetDownloadRequest(CommonUtilities.PackageKey(StoreId, isTrial: false)));
 
     protected override void OnFrame()
     {
@@ -73,6 +76,10 @@ public sealed class SearchContent(Listing listing, string uuid = "") : Component
             if (error is null)
             {
                 Downloaded?.Invoke();
+            }
+            else
+            {
+                InfoPopup.Of(Object).Show("tovaro/store/downloadFailed");
             }
         }
         else if (download is not null)

@@ -5,9 +5,13 @@ using Tovaro.Languages;
 
 namespace Tovaro.Home;
 
-/// <summary>The home page, built once from the back end's configuration: a section for each entry, which then fills itself.</summary>
+/// <summary>
+/// The home page, built once from the back end's configuration: a section for each entry, which then fills itself.
+/// </summary>
 public sealed class HomePanel : Panel
 {
+    private const string ConfigurationPath = "/configuration/pages/index";
+
     public bool ShowCarouselSection { get; init; } = true;
 
     public bool ShowShowcaseSection { get; init; } = true;
@@ -32,20 +36,6 @@ public sealed class HomePanel : Panel
 
     public void UpdateProfileAvatar() => Object.Widget<Image>("ProfilePicture").ShowAvatar(UserModule.UserInfo.Head).Forget();
 
-    /// <summary>Replaces the page's sections with those of a configuration.</summary>
-    public void ShowSections(IEnumerable<GameDataRoot> entries)
-    {
-        var container = Object.Widget("SectionContainer");
-        container.DestroyChildren();
-        foreach (var entry in entries.OrderBy(entry => entry.SortOrder))
-        {
-            if (Array.Find(Kinds, kind => kind.IsOn && entry.Key.Contains(kind.Word, StringComparison.Ordinal)).Build is { } build)
-            {
-                container.AddChild(build(entry)).Require<GameDataContainer>().CreateContext().Forget();
-            }
-        }
-    }
-
     protected override void OnCreate()
     {
         BalanceObserver.Bind(Object.Widget("UserBalance"));
@@ -59,15 +49,34 @@ public sealed class HomePanel : Panel
 
     private async Task Init()
     {
+        // An entry that cannot be read ends the configuration there; those before it still make their sections.
+        List<GameDataRoot> entries = [];
         try
         {
-            var reply = await MobileRequest.FindClassify(CommonUtilities.Env.Platform.ClassifyDomain + "/configuration/pages/index");
-            ShowSections(reply.SelectToken("data.findClassify.list[0].value.list").As<List<GameDataRoot>>() ?? []);
+            var reply = await MobileRequest.FindClassify(CommonUtilities.Env.Platform.ClassifyDomain + ConfigurationPath);
+            foreach (var entry in reply.SelectTokens("data.findClassify.list[0].value.list[*]"))
+            {
+                entries.Add(entry.As<GameDataRoot>() ?? new());
+            }
         }
         finally
         {
+            ShowSections(entries);
             Object.SetShown("LoadingLook", false);
             Object.SetShown("EmptyLook", Object.Widget("SectionContainer").Children.Count == 0);
+        }
+    }
+
+    private void ShowSections(IEnumerable<GameDataRoot> entries)
+    {
+        var container = Object.Widget("SectionContainer");
+        foreach (var entry in entries.OrderBy(entry => entry.SortOrder))
+        {
+            var kind = Array.Find(Kinds, each => each.IsOn && entry.Key.Contains(each.Word, StringComparison.Ordinal));
+            if (kind.Build is { } build)
+            {
+                container.AddChild(build(entry)).Require<GameDataContainer>().CreateContext().Forget();
+            }
         }
     }
 

@@ -14,7 +14,8 @@ internal static class HomeView
                 TopBar(),
                 Stack("Body",
                         VerticalList("Sections", "SectionContainer")
-                            .Content(list => list.Spacing(SectionGap).Padding(new Insets(0, 0, 0, Sizes.Control + Space.XL))).Stretched(),
+                            .Content(list => list.Spacing(SectionGap).Padding(new Insets(0, 0, 0, Sizes.Control + Space.XL)))
+                            .Stretched(),
                         LoadingLook("LoadingLook").Stretched(),
                         EmptyLook("EmptyLook", Icon.Games, "tovaro/home/empty").Stretched().Hidden())
                     .Grow(),

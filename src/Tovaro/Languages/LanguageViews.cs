@@ -11,12 +11,15 @@ internal static class LanguageViews
                     Glyph("ImageGlobe", Icon.Globe).Tinted(Palette.Accent),
                     Text("TextReminder", TextStyle.Secondary).Wrapped().Tinted(Palette.Text).Grow(),
                     IconButton("ButtonDismiss", Icon.Close)),
-                Row("Answer", PrimaryButton("ButtonApplyLanguage", null).CaptionNamed("TextApplyLanguage").Small()).Aligned(Alignment.Right))
+                Row("Answer", PrimaryButton("ButtonApplyLanguage", null).CaptionNamed("TextApplyLanguage").Small())
+                    .Aligned(Alignment.Right))
             .PinnedAcross(Alignment.Top, Space.Gutter).With(new LanguageReminder()).Hidden();
 
     public static StageObject Chooser() =>
         Sheet("LanguageOptionPopup", "LanguageSheet",
-                Row("Heading", Text("TextLanguage", TextStyle.Heading, "account/language").Grow(), IconButton("ButtonCloseLanguages", Icon.Close)),
+                Row("Heading",
+                    Text("TextLanguage", TextStyle.Heading, "account/language").Grow(),
+                    IconButton("ButtonCloseLanguages", Icon.Close)),
                 Column("LanguageContainer").Spacing(0))
             .With(new LanguageOptionPopup());
 

@@ -4,7 +4,10 @@ using Tovaro.Languages;
 
 namespace Tovaro.Login;
 
-/// <summary>The first panel. It fetches the configuration, settles the language, and signs the user in: by itself if a token is stored.</summary>
+/// <summary>
+/// The first panel. It fetches the configuration, settles the language, and signs the user in: by itself if a token is
+/// stored.
+/// </summary>
 public sealed class LoginPanel : Panel
 {
     private readonly OneAtATime signingIn = new();
@@ -28,7 +31,8 @@ public sealed class LoginPanel : Panel
         Object.SetMessage("TextCallBack", key);
     }
 
-    public void FillRememberedFields() => (EmailInput.Text, PasswordInput.Text) = (RememberedSignIn.Email, RememberedSignIn.Password);
+    public void FillRememberedFields() =>
+        (EmailInput.Text, PasswordInput.Text) = (RememberedSignIn.Email, RememberedSignIn.Password);
 
     protected override void OnCreate()
     {

@@ -20,7 +20,8 @@ internal static class LoginView
             SecondaryButton("ButtonSignUp", "login/signUp"),
             LinkButton("ButtonForgotPassword", "login/forgotPassword"),
             Spacer(),
-            Row("Footer", LinkButton("ButtonPrivacy", "login/privacy"), LinkButton("ButtonTerms", "login/terms")).Aligned(Alignment.Center),
+            Row("Footer", LinkButton("ButtonPrivacy", "login/privacy"), LinkButton("ButtonTerms", "login/terms"))
+                .Aligned(Alignment.Center),
             Gap(Space.S),
             LanguageViews.Reminder());
 }

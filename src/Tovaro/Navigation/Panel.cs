@@ -1,6 +1,9 @@
 namespace Tovaro.Navigation;
 
-/// <summary>A screen of the Tovaro storefront. Others may fill it before it is first shown, so it looks its widgets up as it needs them.</summary>
+/// <summary>
+/// A screen of the Tovaro storefront. Others may fill it before it is first shown, so it looks its widgets up as it needs
+/// them.
+/// </summary>
 public abstract class Panel : Component
 {
     /// <summary>A panel extends the trail only when it is deeper than the one before it.</summary>

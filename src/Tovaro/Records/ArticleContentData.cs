@@ -15,7 +15,8 @@ public sealed class ArticleContentData
 
     public DateTimeOffset CreatedAt { get; init; }
 
-    public static async Task<List<ArticleContentData>> Read(Task<JObject> findArticle) => (await findArticle).ListOf<ArticleContentData>("findArticle");
+    public static async Task<List<ArticleContentData>> Read(Task<JObject> findArticle) =>
+        (await findArticle).ListOf<ArticleContentData>("findArticle");
 
     public void OpenArticle() => Device.OpenInBrowser($"{CommonUtilities.Env.Platform.BaseUrl}/article/{Uuid}");
 }

@@ -29,5 +29,6 @@ public sealed class Listing
 
     /// <summary>The texts in the interface language, or else the first.</summary>
     public StoreInfo? GetStoreInfoByLanguage() =>
-        StoreInfo.FindLast(info => TextTables.LanguageKey(info.Language ?? "") == CommonUtilities.GetLang()) ?? StoreInfo.FirstOrDefault();
+        StoreInfo.FindLast(info => TextTables.LanguageKey(info.Language ?? "") == CommonUtilities.GetLang())
+            ?? StoreInfo.FirstOrDefault();
 }

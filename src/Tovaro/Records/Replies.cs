@@ -16,5 +16,6 @@ internal static class Replies
         where T : class => value?.ToObject<T>(Reader);
 
     /// <summary>The list that a "find" operation answered with.</summary>
-    public static List<T> ListOf<T>(this JObject reply, string operation) => (reply.SelectToken($"data.{operation}.list") as JArray).As<List<T>>() ?? [];
+    public static List<T> ListOf<T>(this JObject reply, string operation) =>
+        (reply.SelectToken($"data.{operation}.list") as JArray).As<List<T>>() ?? [];
 }

@@ -78,7 +78,8 @@ public sealed partial class StorePanel
             ? MobileRequest.AddStoreComment(StoreId, vote, CommentInput.Text)
             : MobileRequest.SetStoreComment(myComment.Uuid, vote, CommentInput.Text));
 
-        // The list shows it when the page is next opened. It is kept now so that writing again changes it, rather than adding another.
+        // The list shows it when the page is next opened. It is kept now so that writing again changes it,
+        // rather than adding another.
         myComment = (reply.SelectToken("data.addStoreComment") ?? reply.SelectToken("data.setStoreComment")).As<Comment>();
         ShowCommentActions();
         Popup.Show("tovaro/comment/sent");

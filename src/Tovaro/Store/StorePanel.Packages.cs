@@ -45,7 +45,9 @@ public sealed partial class StorePanel
         Object.SetShown("BtnTrialPlay", isThere);
         Object.SetShown("BtnDownloadTrial", !isThere && download is null);
         Object.SetShown("TrialProgress", download is not null);
-        Object.Widget<Button>("DownloadBtn").Interactable = Object.Widget<Button>("BtnDownloadTrial").Interactable = DownloadUrl.Length > 0;
+        var canDownload = DownloadUrl.Length > 0;
+        Object.Widget<Button>("DownloadBtn").Interactable = canDownload;
+        Object.Widget<Button>("BtnDownloadTrial").Interactable = canDownload;
     }
 
     private async Task GetABUrl()
@@ -70,7 +72,8 @@ public sealed partial class StorePanel
     {
         var percent = Figures.Percent(running.Progress);
         var total = running.Request.ContentLength ?? 0;
-        Object.SetText("TextDownloadBtnText", $"{CommonUtilities.SizeSuffix(running.BytesReceived)} / {CommonUtilities.SizeSuffix(total)} : {percent}");
+        var sizes = $"{CommonUtilities.SizeSuffix(running.BytesReceived)} / {CommonUtilities.SizeSuffix(total)}";
+        Object.SetText("TextDownloadBtnText", $"{sizes} : {percent}");
         Object.SetText("TextDownloadingTrial", percent);
         Object.Widget<Image>("TrialFill").FillAmount = running.Progress;
     }

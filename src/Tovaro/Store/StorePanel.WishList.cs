@@ -51,5 +51,6 @@ public sealed partial class StorePanel
         Object.OnClick("DelWishListBtn", DelWishList);
     }
 
-    private void ReadWishList() => CurWishlistData = SavedWishList.Select(WishOf).LastOrDefault(entry => entry?.StoreId == StoreId);
+    private void ReadWishList() =>
+        CurWishlistData = SavedWishList.Select(WishOf).LastOrDefault(entry => entry?.StoreId == StoreId);
 }

@@ -91,7 +91,8 @@ public sealed partial class StorePanel : Panel
 
         var main = Object.Widget<Image>("MainImg");
         main.Picture = Artwork.Placeholder;
-        Refill("Previews", "SmallPreviewContainer", Info.Data.Screenshots, path => StoreView.Thumbnail().With(new StoreScreenshotPreview(path, main)));
+        Refill("Previews", "SmallPreviewContainer", Info.Data.Screenshots,
+            path => StoreView.Thumbnail().With(new StoreScreenshotPreview(path, main)));
     }
 
     private void Refill(string strip, string containerName, List<string> items, Func<string, StageObject> build)

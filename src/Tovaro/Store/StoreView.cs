@@ -16,7 +16,8 @@ internal static class StoreView
                 VerticalList("Details", "DetailContent",
                         Cover("MainImg").Height(Sizes.ContentWidth / Sizes.CoverAspect),
                         Strip("Previews", "SmallPreviewContainer", ThumbnailHeight),
-                        Column("Names", Text("TextName", TextStyle.Title).Wrapped(2), Text("TextCreator", TextStyle.Secondary)).Spacing(0),
+                        Column("Names", Text("TextName", TextStyle.Title).Wrapped(2), Text("TextCreator", TextStyle.Secondary))
+                            .Spacing(0),
                         Strip("Labels", "LabelContainer", Sizes.Chip),
                         Facts(),
                         Trial(),
@@ -31,7 +32,8 @@ internal static class StoreView
                 InfoPopup.Build())
             .Spacing(0);
 
-    public static StageObject Thumbnail() => Cover("ScreenshotPreview").Rounded(Radius.S).Size(ThumbnailHeight * Sizes.CoverAspect, ThumbnailHeight).Clickable();
+    public static StageObject Thumbnail() =>
+        Cover("ScreenshotPreview").Rounded(Radius.S).Size(ThumbnailHeight * Sizes.CoverAspect, ThumbnailHeight).Clickable();
 
     public static StageObject LabelButton() => Chip("LabelBtn", "TextLabel");
 
@@ -49,16 +51,20 @@ internal static class StoreView
         HorizontalList(name, contentName).Content(strip => strip.Spacing(Space.XS).Padding(0)).Height(height);
 
     private static StageObject Facts() =>
-        Row("Facts", Fact("Rating", "tovaro/store/rating", "TextRating").Grow(2), Fact("ButtonLanguages", "store/languages", "TextLanguageContent").Grow(3).Clickable());
+        Row("Facts",
+            Fact("Rating", "tovaro/store/rating", "TextRating").Grow(2),
+            Fact("ButtonLanguages", "store/languages", "TextLanguageContent").Grow(3).Clickable());
 
     private static StageObject Fact(string name, string key, string valueName) =>
-        Card(name, Text("TextCaption", TextStyle.Caption, key), Text(valueName, TextStyle.Strong)).Spacing(0).Padding(Space.M, Space.S);
+        Card(name, Text("TextCaption", TextStyle.Caption, key), Text(valueName, TextStyle.Strong))
+            .Spacing(0).Padding(Space.M, Space.S);
 
     private static StageObject Trial() =>
         Column("ObjTrial",
             SecondaryButton("BtnDownloadTrial", "store/downloadTrial", Icon.Download),
             SecondaryButton("BtnTrialPlay", "store/playTrial", Icon.Play),
-            Card("TrialProgress", Row("Progress", ProgressBar("TrialBar", "TrialFill").Grow(), Text("TextDownloadingTrial", TextStyle.Strong))));
+            Card("TrialProgress",
+                Row("Progress", ProgressBar("TrialBar", "TrialFill").Grow(), Text("TextDownloadingTrial", TextStyle.Strong))));
 
     private static StageObject Reviews() =>
         Column("Reviews",
@@ -100,7 +106,9 @@ internal static class StoreView
     private static StageObject LeaveCommentPopup() =>
         Sheet("LeaveCommentPopup", "CommentForm",
             PopupHeading("tovaro/comment/write", "ButtonCloseComment"),
-            Row("Votes", Choice("ToggleGood", "tovaro/comment/good", Icon.ThumbUp).Grow(), Choice("ToggleBad", "tovaro/comment/bad", Icon.ThumbDown).Grow()),
+            Row("Votes",
+                Choice("ToggleGood", "tovaro/comment/good", Icon.ThumbUp).Grow(),
+                Choice("ToggleBad", "tovaro/comment/bad", Icon.ThumbDown).Grow()),
             TextArea("LeaveCommentInput", "tovaro/comment/placeholder"),
             PrimaryButton("ButtonSendComment", "tovaro/comment/send", Icon.Send));
 

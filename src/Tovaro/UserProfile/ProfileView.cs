@@ -17,12 +17,16 @@ internal static class ProfileView
                     PrimaryButton("ButtonSave", "tovaro/profile/save").Small()),
                 Divider(),
                 Row("UuidRow",
-                    Column("Uuid", Text("LabelUuid", TextStyle.Caption, "profile/uuid"), Text("TextUuid", TextStyle.Secondary).Tinted(Palette.Text))
+                    Column("Uuid",
+                            Text("LabelUuid", TextStyle.Caption, "profile/uuid"),
+                            Text("TextUuid", TextStyle.Secondary).Tinted(Palette.Text))
                         .Spacing(0).Grow(),
                     IconButton("ButtonCopyUuid", Icon.Copy))),
             Card("CardWallet",
                 Row("WalletRow",
-                    Column("Wallet", Text("LabelBalance", TextStyle.Caption, "profile/balance"), Coins("Coins", "TextWallet", TextStyle.Title))
+                    Column("Wallet",
+                            Text("LabelBalance", TextStyle.Caption, "profile/balance"),
+                            Coins("Coins", "TextWallet", TextStyle.Title))
                         .Spacing(0).Grow(),
                     PrimaryButton("ButtonTopUp", "topUp/title", Icon.Plus).Small())),
             Card("CardLinks",

@@ -14,10 +14,14 @@ public abstract class GameDataContainer(GameDataRoot entry) : Component
         Listing.Read(MobileRequest.FindStore([.. items.Select(item => item.Id)]));
 
     /// <summary>The titles of some items, and those that the last condition among the others selects, if there is one.</summary>
-    protected static (List<UIGameData> Titles, JObject? Condition) Split(List<UIGameData> items, Predicate<UIGameData> namesTitle) =>
-        (items.FindAll(namesTitle), items.FindLast(item => !namesTitle(item)) is { } selecting ? selecting.Condition ?? [] : null);
+    protected static (List<UIGameData> Titles, JObject? Condition) Split(
+        List<UIGameData> items, Predicate<UIGameData> namesTitle) =>
+        (items.FindAll(namesTitle),
+            items.FindLast(item => !namesTitle(item)) is { } selecting ? selecting.Condition ?? [] : null);
 
-    /// <summary>Gives each cover the listing of its store id. The back end keeps neither the order nor the number of the ids.</summary>
+    /// <summary>
+    /// Gives each cover the listing of its store id. The back end keeps neither the order nor the number of the ids.
+    /// </summary>
     protected static async Task FillCovers(List<HomeCarouselContent> covers)
     {
         var listings = await FindListings(covers.Select(cover => cover.GameData));

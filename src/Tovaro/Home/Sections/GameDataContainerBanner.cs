@@ -25,7 +25,8 @@ public sealed class GameDataContainerBanner(GameDataRoot entry) : GameDataContai
         foreach (var item in Entry.Items<UIGameData>().Where(item => item.Src.Length > 0))
         {
             var cover = new HomeCarouselContent(item);
-            Strip.AddChild(SectionViews.LargeCover().With(cover)).Rect.Pin(LeftEdge, new Vector2(PageSize.X * bannerContents.Count, 0), PageSize);
+            Strip.AddChild(SectionViews.LargeCover().With(cover))
+                .Rect.Pin(LeftEdge, new Vector2(PageSize.X * bannerContents.Count, 0), PageSize);
             bannerContents.Add(cover);
             Strip.Rect.Width = PageSize.X * bannerContents.Count;
             await cover.LoadPicture();

@@ -40,7 +40,8 @@ public sealed class GameDataContainerClassify(GameDataRoot entry) : GameDataCont
             return;
         }
 
-        foreach (var listing in (await Listing.Read(MobileRequest.FindStoreCondition(condition))).Where(listing => listing.StoreInfo.Count > 0))
+        var selected = await Listing.Read(MobileRequest.FindStoreCondition(condition));
+        foreach (var listing in selected.Where(listing => listing.StoreInfo.Count > 0))
         {
             if (namedIds.Contains(listing.Id))
             {

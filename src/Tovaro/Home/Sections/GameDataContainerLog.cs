@@ -12,7 +12,8 @@ public sealed class GameDataContainerLog(GameDataRoot entry) : GameDataContainer
         Object.SetText("TextLabel", Entry.Title);
         var categories = Entry.Items<NamedList<ArticleContentData>>();
         categories.ForEach(category => HomeClassifyBtn.Add(Object, category.Title, ShowTargetCategory));
-        var uuids = categories.SelectMany(category => category.List).Select(article => article.Uuid).Where(uuid => uuid.Length > 0);
+        var uuids = categories.SelectMany(category => category.List).Select(article => article.Uuid)
+            .Where(uuid => uuid.Length > 0);
         foreach (var article in await ArticleContentData.Read(MobileRequest.FindArticle([.. uuids])))
         {
             var category = categories.FindLast(each => each.List.Exists(listed => listed.Uuid == article.Uuid));

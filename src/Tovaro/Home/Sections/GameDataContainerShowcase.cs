@@ -10,7 +10,8 @@ public sealed class GameDataContainerShowcase(GameDataRoot entry) : GameDataCont
     public override async Task CreateContext()
     {
         Object.SetText("TextLabel", Entry.Title);
-        var (titles, condition) = Split(Entry.Items<UIGameData>(), item => item.Type.Contains(UIGameData.DefaultType, StringComparison.Ordinal));
+        var (titles, condition) = Split(
+            Entry.Items<UIGameData>(), item => item.Type.Contains(UIGameData.DefaultType, StringComparison.Ordinal));
         AddCovers((await FindListings(titles)).Where(listing => titles.Exists(item => item.Id == listing.Id)));
         Log.Info($"ShowcaseNormalCount : {Grid.Children.Count}");
         if (condition is null)

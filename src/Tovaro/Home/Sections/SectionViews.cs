@@ -42,7 +42,8 @@ internal static class SectionViews
         var firstDot = 0.5f - DotPitch * (pages - 1) / 2 / table.Rect.ExtraSize.X;
         for (var page = 0; page < pages; page++)
         {
-            var toggle = table.AddChild(new StageObject($"Toggle_{page}")).With(new Shape { Color = default }, new Toggle { Group = table.Require<ToggleGroup>() });
+            var toggle = table.AddChild(new StageObject($"Toggle_{page}"))
+                .With(new Shape { Color = default }, new Toggle { Group = table.Require<ToggleGroup>() });
             toggle.Rect.AnchorMin = toggle.Rect.AnchorMax = new Vector2(firstDot, 0.5f);
             toggle.Rect.Position = new Vector2(DotPitch * page, 0);
             toggle.Rect.ExtraSize = new Vector2(DotPitch, DotsHeight);
@@ -52,7 +53,8 @@ internal static class SectionViews
     }
 
     /// <summary>A page of the carousel or the banner.</summary>
-    public static StageObject LargeCover() => Stack("CarouselContent", Cover("Img").Stretched(Space.Gutter, 0, Space.Gutter, 0).Clickable());
+    public static StageObject LargeCover() =>
+        Stack("CarouselContent", Cover("Img").Stretched(Space.Gutter, 0, Space.Gutter, 0).Clickable());
 
     public static StageObject Banner() =>
         Column("Banner",
@@ -65,7 +67,8 @@ internal static class SectionViews
                 Title(null),
                 Tabs(),
                 HorizontalList("Strip", "ContentContainer")
-                    .Content(strip => strip.Spacing(Space.S).Padding(Space.Gutter, 0).Aligned(Alignment.BottomLeft)).Height(StripHeight))
+                    .Content(strip => strip.Spacing(Space.S).Padding(Space.Gutter, 0).Aligned(Alignment.BottomLeft))
+                    .Height(StripHeight))
             .Spacing(0);
 
     public static StageObject StripCover() =>
@@ -87,16 +90,23 @@ internal static class SectionViews
     public static StageObject GridCover() =>
         Column("ClassifyContent",
                 Cover("Img").Grow().Height(0),
-                Row("Headline", Text("TextMain", TextStyle.Badge).Grow(), Price()).Spacing(Space.XS).Padding(new Insets(0, Space.XS, 0, 0)),
+                Row("Headline", Text("TextMain", TextStyle.Badge).Grow(), Price())
+                    .Spacing(Space.XS).Padding(new Insets(0, Space.XS, 0, 0)),
                 Row("Footer", Text("TextSub", TextStyle.Caption).Grow(), PlatformIcons.Build()).Spacing(Space.XS))
             .Spacing(0).Padding(new Insets(0, 0, 0, Space.S)).Filled(Palette.Ground, Radius.M).Clickable();
 
     public static StageObject Log() =>
-        Column("Log", Title(null), Tabs(), Column("Rows", Column("LogContainer").Spacing(0).Clipped(Radius.M)).Padding(Space.Gutter, Space.S)).Spacing(0);
+        Column("Log",
+                Title(null),
+                Tabs(),
+                Column("Rows", Column("LogContainer").Spacing(0).Clipped(Radius.M)).Padding(Space.Gutter, Space.S))
+            .Spacing(0);
 
     public static StageObject ArticleRow() =>
         Column("ArticleContent",
-                Row("Facts", Text("TextCategory", TextStyle.Badge).Tinted(Palette.Accent).Grow(), Text("TextDateTime", TextStyle.Caption)),
+                Row("Facts",
+                    Text("TextCategory", TextStyle.Badge).Tinted(Palette.Accent).Grow(),
+                    Text("TextDateTime", TextStyle.Caption)),
                 Text("TextTitle", TextStyle.Body))
             .Spacing(0).Padding(Space.M, Space.S).Filled(Palette.Surface, 0).Clickable();
 
@@ -107,13 +117,15 @@ internal static class SectionViews
     // A cell has the gap to the next row inside it.
     private static StageObject ShowcaseGrid() =>
         new StageObject("ShowcaseContainer")
-            .With(new GridLayout { CellSize = GridCell, Columns = 2, Spacing = new Vector2(Space.S, 0), Alignment = Alignment.Top });
+            .With(new GridLayout { CellSize = GridCell, Columns = 2, Spacing = new(Space.S, 0), Alignment = Alignment.Top });
 
     private static StageObject Tabs() =>
-        HorizontalList("Tabs", "BtnContainer").Content(tabs => tabs.Spacing(Space.XS).Padding(Space.Gutter, 0)).Height(Sizes.SmallControl);
+        HorizontalList("Tabs", "BtnContainer").Content(tabs => tabs.Spacing(Space.XS).Padding(Space.Gutter, 0))
+            .Height(Sizes.SmallControl);
 
     private static StageObject Title(string? key, params StageObject[] trailing) =>
-        Row("Title", [Text("TextLabel", TextStyle.Heading, key).Grow(), .. trailing]).Spacing(0).Padding(Space.Gutter, 0).Height(TitleHeight);
+        Row("Title", [Text("TextLabel", TextStyle.Heading, key).Grow(), .. trailing])
+            .Spacing(0).Padding(Space.Gutter, 0).Height(TitleHeight);
 
     private static StageObject Price() => Coins("PriceBase", "TextPrice", TextStyle.Badge);
 }
