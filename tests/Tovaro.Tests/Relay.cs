@@ -1,0 +1,58 @@
+using Newtonsoft.Json.Linq;
+using Tests.Support;
+using Tests.Support.Web;
+
+namespace Tovaro.Tests;
+
+/// <summary>
+/// Stands between the store and the local back end, so that a test can delay, spoil or rewrite the reply to one operation.
+/// It passes on GraphQL only, so the country list is not found through it.
+/// </summary>
+internal sealed class Relay : IDisposable
+{
+    private readonly BackendProcess backend;
+    private readonly ScriptedServer server;
+    private volatile Func<ServedRequest, JObject, Answer?> tamper = (_, _) => null;
+
+    public Relay(BackendProcess backend) => (this.backend, server) = (backend, new ScriptedServer(Forward));
+
+    public string Url => server.Url + "/graphql";
+
+    public int CountOf(string operation) => server.Requests.Count(request => request.Asks(operation));
+
+    public void Refuse(string operation, string message) =>
+        tamper = (request, _) => request.Asks(operation) ? Answer.Refusal(message) : null;
+
+    /// <summary>Keeps the replies back until the source that it gives is completed.</summary>
+    public TaskCompletionSource Hold(string operation)
+    {
+        var release = new TaskCompletionSource();
+        tamper = (request, reply) => request.Asks(operation) ? new Answer(reply.ToString()) { Held = release.Task } : null;
+        return release;
+    }
+
+    /// <summary>Puts a value at a path of every reply that has that path.</summary>
+    public void Rewrite(string path, JToken value) => tamper = (_, reply) =>
+    {
+        reply.SelectTokens(path).ToList().ForEach(found => found.Replace(value));
+        return null;
+    };
+
+    /// <summary>Passes all later requests on unchanged.</summary>
+    public void Mend() => tamper = (_, _) => null;
+
+    public void Dispose() => server.Dispose();
+
+    private Answer Forward(ServedRequest request)
+    {
+        if (request.Method != "POST")
+        {
+            return new Answer("", status: 404);
+        }
+
+        var meddle = tamper;
+        var token = request.Authorization?.Split(' ').ElementAtOrDefault(1);
+        var reply = backend.Call((string)request.Json["query"]!, request.Json["variables"], token);
+        return meddle(request, reply) ?? new Answer(reply.ToString());
+    }
+}
