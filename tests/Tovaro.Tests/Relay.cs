@@ -12,7 +12,9 @@ internal sealed class Relay : IDisposable
 {
     private readonly BackendProcess backend;
     private readonly ScriptedServer server;
-    private volatile Func<ServedRequest, JObject, Answer?> tamper = (_, _) => null;
+
+    // Given a request and the means to pass it on, gives the answer, or null to leave that to the back end.
+    private volatile Func<ServedRequest, Func<JObject>, Answer?> tamper = (_, _) => null;
 
     public Relay(BackendProcess backend) => (this.backend, server) = (backend, new ScriptedServer(Forward));
 
@@ -23,19 +25,21 @@ internal sealed class Relay : IDisposable
     public void Refuse(string operation, string message) =>
         tamper = (request, _) => request.Asks(operation) ? Answer.Refusal(message) : null;
 
-    /// <summary>Keeps the replies back until the source that it gives is completed.</summary>
-    public TaskCompletionSource Hold(string operation)
+    /// <summary>Keeps the reply to the next such request back until the source that it gives is completed.</summary>
+    public (Task Asked, TaskCompletionSource Release) HoldNext(string operation)
     {
-        var release = new TaskCompletionSource();
-        tamper = (request, reply) => request.Asks(operation) ? new Answer(reply.ToString()) { Held = release.Task } : null;
-        return release;
+        var (asked, release) = (new TaskCompletionSource(), new TaskCompletionSource());
+        tamper = (request, reply) =>
+            request.Asks(operation) && asked.TrySetResult() ? new Answer($"{reply()}") { Held = release.Task } : null;
+        return (asked.Task, release);
     }
 
     /// <summary>Puts a value at a path of every reply that has that path.</summary>
     public void Rewrite(string path, JToken value) => tamper = (_, reply) =>
     {
-        reply.SelectTokens(path).ToList().ForEach(found => found.Replace(value));
-        return null;
+        var rewritten = reply();
+        rewritten.SelectTokens(path).ToList().ForEach(found => found.Replace(value));
+        return new Answer($"{rewritten}");
     };
 
     /// <summary>Passes all later requests on unchanged.</summary>
@@ -50,9 +54,8 @@ internal sealed class Relay : IDisposable
             return new Answer("", status: 404);
         }
 
-        var meddle = tamper;
         var token = request.Authorization?.Split(' ').ElementAtOrDefault(1);
-        var reply = backend.Call((string)request.Json["query"]!, request.Json["variables"], token);
-        return meddle(request, reply) ?? new Answer(reply.ToString());
+        JObject Reply() => backend.Call((string)request.Json["query"]!, request.Json["variables"], token);
+        return tamper(request, Reply) ?? new Answer($"{Reply()}");
     }
 }

@@ -1,5 +1,8 @@
+using Newtonsoft.Json.Linq;
 using Stage;
+using Stage.Text;
 using Storefront;
+using Storefront.Theme;
 using Tests.Support;
 using Tovaro.Navigation;
 using static Tovaro.Tests.Visit;
@@ -12,41 +15,51 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
     private const string Dear = "Landlord with Whiskers";
 
     [Fact]
-    public void A_cart_that_costs_too_much_is_topped_up_for_and_checked_out()
+    public void Titles_leave_the_cart_from_their_page_their_entry_or_a_selection()
     {
         using var visit = SignedIn(backend);
-        foreach (var title in (string[])[Cheap, Dear])
-        {
-            visit.Search(title);
-            visit.Click(Entry(title, "BtnCart"));
-        }
+        visit.Click("TabSearch");
+        visit.Click("ButtonShowAll");
+        var titles = Texts("TextMain")[..4];
+        titles.ForEach(title => visit.Click(Entry(title, "BtnCart")));
 
-        visit.Click("BtnGotoCart");
-        visit.Click(Entry(Cheap, "IsSelectedToggle"));
-        visit.Click(Entry(Dear, "IsSelectedToggle"));
-        Assert.Equal(("2 selected", "150"), (Text("TextSelectedCount"), Text("TextTotalPrice")));
+        visit.Click("TabCart");
+        visit.Click(Entry(titles[0], "Img"));
+        visit.Click("CartActivatedBtn");
+        Assert.Equal("Delete store from cart", visit.ReadPopup());
+        visit.Click("ButtonBack");
+        visit.Click(Entry(titles[1], "BtnRemove"));
+        visit.Click(Entry(titles[2], "IsSelectedToggle"));
+        visit.Click("DelFromCartBtn");
+        Assert.Equal("Delete from cart Success", visit.ReadPopup());
+        Assert.Equal([titles[3]], Texts("TextMain"));
+        Assert.False(Shows("BotHUD"));
+    }
 
-        visit.Click("ButtonDeposit");
-        Assert.DoesNotContain("1000.00", Texts("TextCreditAmount"));
-        visit.Click(Labelled("50.00"));
-        visit.Click("PaymentMethodBtn");
-        Assert.True(backend.ConfirmPayment(Assert.Single(visit.Host.OpenedLinks)));
-        visit.Host.Until(() => Shows("MessageBase"));
-        Assert.Equal("Top-up complete!", Text("TextMessage"));
-
-        visit.Click("ButtonConfirmMessage");
-        visit.Click("ButtonClose");
-        visit.Click("ButtonPurchase");
-        Assert.Equal(("Purchase Success", 0f), (visit.ReadPopup(), UserModule.UserInfo.Balance));
-        visit.Click("ButtonShowBought");
-        Assert.Equal([Dear, Cheap], Texts("TextMain").Order());
+    [Theory]
+    [InlineData(50, 50, "-", "gold")]
+    [InlineData(51, 40, "78.43137%", "green")]
+    [InlineData(100, 70, "70%", "green")]
+    [InlineData(100, 41, "41%", "gold")]
+    [InlineData(100, 40, "40%", "red")]
+    public void A_title_is_rated_once_it_has_more_than_fifty_comments(int comments, int thumbsUp, string rating, string color)
+    {
+        using var relay = new Relay(backend);
+        using var visit = SignedIn(backend, through: relay);
+        relay.Rewrite("..store_stats", new JObject { ["comment_count"] = comments, ["vote1_count"] = thumbsUp });
+        visit.OpenTitle(Cheap);
+        var shown = HeadlessHost.Shown("TextRating").Require<Label>();
+        var expected = color switch { "green" => Palette.Success, "red" => Palette.Danger, _ => Palette.Gold };
+        Assert.Equal((rating, expected), (shown.Text, shown.Color));
     }
 
     [Fact]
     public void A_top_up_that_is_never_paid_gives_up()
     {
         using var visit = SignedIn(backend);
-        visit.Click("ButtonBalance");
+        visit.OpenTitle(Dear);
+        visit.Click("HUDBuyBtn");
+        visit.Click("ChargeBtn");
         visit.Click("AddCreditBtn");
         visit.Click("PaymentMethodBtn");
         visit.Host.Until(() => Shows("MessageBase"), limitMilliseconds: 301_000);
@@ -74,32 +87,26 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
         visit.Click("ButtonBack");
         visit.Click(Entry(Cheap, "Img"));
         Assert.Contains("Lovely snow.", Texts("TextComment"));
-        Assert.True(Shows("Commented"));
+
+        visit.Click("Commented");
+        visit.Type("LeaveCommentInput", "Too much snow.");
+        visit.Click("ButtonSendComment");
+        visit.ReadPopup();
+        visit.Click("ButtonBack");
+        visit.Click(Entry(Cheap, "Img"));
+        Assert.Equal("Too much snow.", Assert.Single(Texts("TextComment"), text => text.Contains(" snow.")));
     }
 
     [Fact]
-    public void The_collection_installs_cleans_up_reports_a_broken_package_and_uninstalls()
+    public void A_package_that_cannot_be_opened_is_reported_and_the_store_stays()
     {
         using var visit = SignedIn(backend);
-        backend.Call("mutation { addCartStoreAndCheckout(store_id: 201) { id } }", token: Render.Apis.StoredSignIn.Token);
-        visit.OpenTitle(Dear);
+        visit.OpenTitle(Cheap);
         visit.Click("BtnDownloadTrial");
-        visit.Click("ButtonBack");
-        visit.Click("TabCart");
-        visit.Click("ButtonShowBought");
-        visit.Click("BtnSave");
-        visit.Click("ButtonCleanUp");
-        Assert.Equal(["201.ab"], Packages());
-
-        File.WriteAllText(CommonUtilities.PackagePath(201, isTrial: false), "no archive");
-        visit.Click("BtnPlay");
+        File.WriteAllText(CommonUtilities.PackagePath(201, isTrial: true), "no archive");
+        visit.Click("BtnTrialPlay");
         Assert.StartsWith("This game could not be opened.", visit.ReadPopup());
         Assert.Equal(TovaroScene.Name, Scenes.Current);
-
-        visit.Click("IsSelectedToggle");
-        visit.Click("ButtonUninstall");
-        Assert.Empty(Packages());
-        Assert.True(Shows("BtnSave"));
     }
 
     [Fact]

@@ -13,14 +13,19 @@ internal static class TovaroViews
     public static StageObject OverBars(this StageObject popup) =>
         popup.Stretched(bottom: -Sizes.TabBar).With(new Canvas { OverrideSorting = true, SortingOrder = 1 });
 
+    /// <summary>Reaches over the page's gutters, so that it scrolls from there too and its bar lies beside the cards.</summary>
+    public static StageObject WideList(string name, string contentName, float spacing, params StageObject[] children) =>
+        VerticalList(name, contentName, children)
+            .Content(list => list.Spacing(spacing).Padding(new Insets(Space.Gutter, 0, Space.Gutter, Space.L)))
+            .Stretched(left: -Space.Gutter, right: -Space.Gutter);
+
     public static StageObject SearchRow(string placeholderKey) =>
         Row("SearchRow", Field("InputKeyword", placeholderKey, Icon.Search).Grow(), IconButton("ButtonSearch", Icon.Next));
 
     /// <summary>What a list of results shows until the first search, while it waits, and when it found nothing.</summary>
     public static StageObject ResultArea(Icon icon, string promptKey, string showAllKey, string emptyKey) =>
         Stack("Results",
-                VerticalList("ResultList", "Container")
-                    .Content(list => list.Spacing(Space.S).Padding(new Insets(0, 0, 0, Space.L))).Stretched(),
+                WideList("ResultList", "Container", Space.S),
                 Column("PromptLook",
                         EmptyLook("Prompt", icon, promptKey),
                         Row("PromptActions", SecondaryButton("ButtonShowAll", showAllKey).Small()).Aligned(Alignment.Center))

@@ -10,16 +10,13 @@ internal static class EntryView
 
     private static readonly SKColor[] LabelColors = [Palette.TovaroAccent, Palette.Gold, Palette.Success];
 
-    public static StageObject ForSearch() => Entry([], "BtnCart");
+    public static StageObject ForSearch() => Entry([Picture(), Facts(introLines: 2, Offer())], Labels(), "BtnCart");
 
-    public static StageObject ForCart() => Entry([CustomToggle.Build("IsSelectedToggle")], "BtnRemove");
+    public static StageObject ForCart() => Entry([Check(), Picture(), Facts(introLines: 2, Offer())], Labels(), "BtnRemove");
 
-    public static StageObject ForCollection()
-    {
-        var entry = Entry([CustomToggle.Build("IsSelectedToggle")], "BtnSave");
-        entry.SetShown("LabelContainer", false);
-        return entry;
-    }
+    // The collection shows no labels, and the offer takes their place.
+    public static StageObject ForCollection() =>
+        Entry([Check(), Picture(), Facts(introLines: 3)], Offer().Padding(Space.S, 0).Grow(), "BtnSave");
 
     public static StageObject LabelButton(string label, int index)
     {
@@ -29,14 +26,15 @@ internal static class EntryView
         return button;
     }
 
-    private static StageObject Entry(StageObject[] leading, string firstButton) =>
-        Card("SearchContent",
-                Row("Summary", [.. leading, Picture(), Facts()]),
-                Row("Footer",
-                    HorizontalList("Labels", "LabelContainer").Content(labels => labels.Spacing(Space.XS).Padding(0))
-                        .Height(Sizes.Chip).Grow(),
-                    Actions(firstButton)))
+    private static StageObject Entry(StageObject[] summary, StageObject footnote, string firstButton) =>
+        Card("SearchContent", Row("Summary", summary), Row("Footer", footnote, Actions(firstButton)))
             .Padding(Space.S).Spacing(Space.S).Clickable();
+
+    private static StageObject Check() => CustomToggle.Build("IsSelectedToggle");
+
+    private static StageObject Labels() =>
+        HorizontalList("Labels", "LabelContainer").Content(labels => labels.Spacing(Space.XS).Padding(0))
+            .Height(Sizes.Chip).Grow();
 
     private static StageObject Picture()
     {
@@ -49,12 +47,12 @@ internal static class EntryView
             .Size(CoverHeight * Sizes.CoverAspect, CoverHeight).Clipped(Radius.M);
     }
 
-    private static StageObject Facts() =>
-        Column("Facts",
-                Text("TextMain", TextStyle.Strong),
-                Text("TextSub", TextStyle.Caption).Wrapped(2),
-                Row("Offer", Coins("PriceBase", "TextPrice", TextStyle.Strong), Spacer(), PlatformIcons.Build()))
+    private static StageObject Facts(int introLines, params StageObject[] below) =>
+        Column("Facts", [Text("TextMain", TextStyle.Strong), Text("TextSub", TextStyle.Caption).Wrapped(introLines), .. below])
             .Spacing(0).Grow();
+
+    private static StageObject Offer() =>
+        Row("Offer", Coins("PriceBase", "TextPrice", TextStyle.Strong), Spacer(), PlatformIcons.Build());
 
     private static StageObject Actions(string firstButton)
     {

@@ -93,16 +93,20 @@ public sealed class SearchContent(Listing listing, string uuid = "") : Component
     {
         var info = listing.GetStoreInfoByLanguage()!;
         Object.SetText("TextMain", info.Name);
-        Object.SetText("TextSub", info.Introduction);
+        Object.SetText("TextSub", info.Introduction?.ReplaceLineEndings(" ").Replace("  ", " ", StringComparison.Ordinal));
         Object.SetText("TextPrice", Figures.Whole(Price));
         Object.ShowPlatforms(listing);
-        foreach (var (index, label) in info.Labels.Index())
+        Object.Widget<Image>("Img").ShowWhenLoaded(Pictures.LoadFromContentServer(info.Data.Cover)).Forget();
+        if (Object.FindDescendant("LabelContainer") is not { } labels)
         {
-            Object.Widget("LabelContainer").AddChild(EntryView.LabelButton(label, index))
-                .OnClick(() => Object.Manager().SearchPanel.SearchLabel(label).Forget());
+            return;
         }
 
-        Object.Widget<Image>("Img").ShowWhenLoaded(Pictures.LoadFromContentServer(info.Data.Cover)).Forget();
+        foreach (var (index, label) in info.Labels.Index())
+        {
+            labels.AddChild(EntryView.LabelButton(label, index))
+                .OnClick(() => Object.Manager().SearchPanel.SearchLabel(label).Forget());
+        }
     }
 
     private void ShowButton(string name)

@@ -26,6 +26,7 @@ public sealed class SignUpPanel : Panel
     {
         countries.Fill(await MobileRequest.GetCountryList());
         CountryDropDown.Options = countries.NativeNames;
+        Object.SetShown("Country", !countries.IsEmpty);
     }
 
     private async Task SignUp()

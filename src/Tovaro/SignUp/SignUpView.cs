@@ -15,8 +15,7 @@ internal static class SignUpView
             Field("InputFieldEmail", "login/email", Icon.Mail),
             Field("InputFieldPassword", "login/password", Icon.Lock).Masked(),
             Field("InputFieldCheckPassword", "signUp/repeatPassword", Icon.Lock).Masked(),
-            Text("TextCountry", TextStyle.Secondary, "signUp/country"),
-            Select("DropdownLocal"),
+            Column("Country", Text("TextCountry", TextStyle.Secondary, "signUp/country"), Select("DropdownLocal")).Hidden(),
             ErrorLine("TextErrorMessage").Hidden(),
             Gap(Space.XS),
             PrimaryButton("ButtonCreateAccount", "login/signUp"));

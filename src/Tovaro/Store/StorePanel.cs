@@ -40,23 +40,32 @@ public sealed partial class StorePanel : Panel
         GetStoreComment().Forget();
         ShowActions();
         Object.SetShown("Details", true);
+        Object.SetShown("LoadingLook", false);
         Object.ScrollToStart("Details");
         GetABUrl().Forget();
         FindCartStore().Forget();
         FindCartStoreBought().Forget();
     }
 
-    /// <summary>Fetches a title and shows it. Until then the page is blank.</summary>
+    /// <summary>Fetches a title and shows it. If it cannot be had, the page stays blank.</summary>
     public async Task ApplyStoreId(int storeId)
     {
         visit.StartOver();
         listing = new();
         Object.SetShown("Details", false);
         ShowActions();
-        var found = await visit.Await(Listing.Read(MobileRequest.FindStore([storeId])));
-        if (found.Find(title => title.Id == storeId) is { IsComplete: true } wanted)
+        Object.SetShown("LoadingLook", true);
+        try
         {
-            Apply(wanted);
+            var found = await visit.Await(Listing.Read(MobileRequest.FindStore([storeId])));
+            if (found.Find(title => title.Id == storeId) is { IsComplete: true } wanted)
+            {
+                Apply(wanted);
+            }
+        }
+        finally
+        {
+            Object.SetShown("LoadingLook", false);
         }
     }
 

@@ -18,5 +18,12 @@ public sealed class StoreScreenshotPreview(string screenshotPath, Image main) : 
         }
     }
 
-    private void ApplyPreview() => main.Picture = Object.Require<Image>().Picture;
+    private void ApplyPreview()
+    {
+        main.Picture = Object.Require<Image>().Picture;
+        foreach (var thumbnail in Object.Parent!.Children)
+        {
+            thumbnail.SetShown("ActiveFrame", thumbnail == Object);
+        }
+    }
 }

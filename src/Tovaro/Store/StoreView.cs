@@ -13,18 +13,7 @@ internal static class StoreView
                 Header("Header", null, "ButtonBack",
                     IconButton("AddWishListBtn", Icon.Heart).Hidden(),
                     IconButton("DelWishListBtn", Icon.HeartFilled).Hidden()),
-                VerticalList("Details", "DetailContent",
-                        Cover("MainImg").Height(Sizes.ContentWidth / Sizes.CoverAspect),
-                        Strip("Previews", "SmallPreviewContainer", ThumbnailHeight),
-                        Column("Names", Text("TextName", TextStyle.Title).Wrapped(2), Text("TextCreator", TextStyle.Secondary))
-                            .Spacing(0),
-                        Strip("Labels", "LabelContainer", Sizes.Chip),
-                        Facts(),
-                        Trial(),
-                        Text("LabelIntro", TextStyle.Heading, "store/about"),
-                        Text("TextIntroContent", TextStyle.Secondary).Wrapped(),
-                        Reviews())
-                    .Content(list => list.Spacing(Space.M).Padding(new Insets(0, 0, 0, Space.L))),
+                Stack("Body", Details(), LoadingLook("LoadingLook").Stretched().Hidden()).Grow(),
                 ActionBar(),
                 BuySheet(),
                 LanguagePopup(),
@@ -33,7 +22,9 @@ internal static class StoreView
             .Spacing(0);
 
     public static StageObject Thumbnail() =>
-        Cover("ScreenshotPreview").Rounded(Radius.S).Size(ThumbnailHeight * Sizes.CoverAspect, ThumbnailHeight).Clickable();
+        Cover("ScreenshotPreview")
+            .With(Stack("ActiveFrame").Filled(default, Radius.S).Bordered(Palette.Accent).Stretched().Hidden())
+            .Rounded(Radius.S).Size(ThumbnailHeight * Sizes.CoverAspect, ThumbnailHeight).Clickable();
 
     public static StageObject LabelButton() => Chip("LabelBtn", "TextLabel");
 
@@ -46,6 +37,18 @@ internal static class StoreView
                     Glyph("ThumbDown", Icon.ThumbDown).Tinted(Palette.Danger)),
                 Text("TextComment", TextStyle.Secondary).Wrapped())
             .Spacing(Space.XS);
+
+    private static StageObject Details() =>
+        WideList("Details", "DetailContent", Space.M,
+            Cover("MainImg").Height(Sizes.ContentWidth / Sizes.CoverAspect),
+            Strip("Previews", "SmallPreviewContainer", ThumbnailHeight),
+            Column("Names", Text("TextName", TextStyle.Title).Wrapped(2), Text("TextCreator", TextStyle.Secondary)).Spacing(0),
+            Strip("Labels", "LabelContainer", Sizes.Chip),
+            Facts(),
+            Trial(),
+            Text("LabelIntro", TextStyle.Heading, "store/about"),
+            Text("TextIntroContent", TextStyle.Secondary).Wrapped(),
+            Reviews());
 
     private static StageObject Strip(string name, string contentName, float height) =>
         HorizontalList(name, contentName).Content(strip => strip.Spacing(Space.XS).Padding(0)).Height(height);

@@ -9,7 +9,7 @@ internal static class ProfileView
     public static StageObject Build() =>
         BarPage("ProfilePanel",
             Header("Header", "nav/profile"),
-            Row("Portrait", Avatar("AvatarImg", Sizes.LargeAvatar)).Aligned(Alignment.Center),
+            Row("Portrait", Avatar("AvatarImg", Sizes.LargeAvatar)).Aligned(Alignment.Center).Padding(0, Space.S),
             Card("CardIdentity",
                 Text("LabelNickname", TextStyle.Caption, "profile/nickname"),
                 Row("NicknameRow",

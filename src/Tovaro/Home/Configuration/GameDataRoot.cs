@@ -5,6 +5,7 @@ public sealed class GameDataRoot : NamedList<JObject>
 {
     public string Key { get; init; } = "";
 
+    [Newtonsoft.Json.JsonProperty("sortOrder")]
     public int SortOrder { get; init; }
 
     public List<TItem> Items<TItem>()

@@ -1,0 +1,70 @@
+using Newtonsoft.Json.Linq;
+using Stage;
+using Tests.Support;
+using static Tovaro.Tests.Visit;
+
+namespace Tovaro.Tests;
+
+/// <summary>The home page under other configurations than the sample's.</summary>
+public sealed class HomeTests(BackendProcess backend) : IClassFixture<BackendProcess>, IDisposable
+{
+    private const string Fantasy = "{ list: [{ field: 'labels', op: 'in', operand: ['fantasy'] }] }";
+    private const string Nothing = "{ list: [{ field: 'labels', op: 'in', operand: ['none'] }] }";
+
+    private readonly Relay relay = new(backend);
+
+    [Theory]
+    [InlineData("{ key: 'banner', sortOrder: 2 }, { key: 'catalog', sortOrder: 1 }, { key: 'showcase', sortOrder: 1 }",
+        "Log Showcase Banner")]
+    [InlineData("{ key: 'banner-carousel', sortOrder: 1 }, { key: 'Carousel' }, { }, { key: 'classify' }", "Classify Carousel")]
+    [InlineData("{ key: 'banner' }, { key: 'log', sortOrder: 'soon' }, { key: 'showcase' }", "Banner")]
+    [InlineData("", "")]
+    public void Sections_are_chosen_by_the_words_in_their_keys_and_sorted_stably(string entries, string sections)
+    {
+        using var visit = Configured(entries);
+        Assert.Equal(sections, string.Join(' ', HeadlessHost.Shown("SectionContainer").Children.Select(section => section.Name)));
+        Assert.Equal(sections.Length == 0, Shows("EmptyLook"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void The_last_row_of_a_showcase_lies_inside_it(int covers)
+    {
+        var items = Enumerable.Range(201, covers).Select(id => $"{{ type: 'default', id: {id} }}");
+        using var visit = Configured($"{{ key: 'showcase', list: [{string.Join(',', items)}] }}");
+        var grid = HeadlessHost.Shown("ShowcaseContainer").Children;
+        Assert.Equal(covers, grid.Count);
+        Assert.True(HeadlessHost.Shown("Showcase").Rect.Contains(HeadlessHost.CentreOf(grid[^1].FindDescendant("TextSub")!)));
+    }
+
+    [Fact]
+    public void A_condition_repeats_no_named_title_in_a_tab_and_hides_a_showcase_when_it_finds_nothing()
+    {
+        using var visit = Configured($$"""
+            { key: 'classify', list: [{ name: 'A', list: [{ condition: {{Fantasy}} }, { type: 'default', id: 201 }] }] },
+            { key: 'showcase', list: [{ type: 'default', id: 202 }, { condition: {{Nothing}} }] }
+            """);
+        Assert.Single(Texts("TextMain"), "The Winter Regent");
+        Assert.Contains("Petals at the Spirit Gate", Texts("TextMain"));
+        Assert.DoesNotContain("Neon Rain", Texts("TextMain"));
+    }
+
+    [Fact]
+    public void A_news_category_shows_only_its_articles()
+    {
+        using var visit = SignedIn(backend);
+        visit.Click(HeadlessHost.Shown("Log").FindDescendant("ClassifyBtn")!);
+        Assert.Equal(["Releases", "Releases"], Texts("TextCategory"));
+        visit.Click(Labelled("The Winter Regent is out now"));
+        Assert.Contains("/article/", Assert.Single(visit.Host.OpenedLinks));
+    }
+
+    public void Dispose() => relay.Dispose();
+
+    private Visit Configured(string entries)
+    {
+        relay.Rewrite("data.findClassify.list[?(@.value.seo)].value.list", JArray.Parse($"[{entries}]"));
+        return SignedIn(backend, through: relay);
+    }
+}
