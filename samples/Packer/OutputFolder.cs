@@ -8,7 +8,9 @@ internal sealed class OutputFolder(string path) : IDisposable
 {
     private readonly FileStream turn = WaitForTurn(Directory.CreateDirectory(path).FullName);
 
-    /// <summary>Calls <paramref name="pack"/> with the sources and this folder, unless it has packed these very sources before.</summary>
+    /// <summary>
+    /// Calls <paramref name="pack"/> with the sources and this folder, unless it has packed these very sources before.
+    /// </summary>
     public void Refresh(string name, string sources, Action<string, string> pack)
     {
         var stamp = Path.Combine(path, $".{name}.stamp");

@@ -3,7 +3,11 @@ using LocalBackend;
 
 var data = new Option<DirectoryInfo>("--data") { Description = "Where accounts and orders are kept.", Required = true };
 var samples = new Option<DirectoryInfo>("--samples") { Description = "The packer's output folder.", Required = true };
-var port = new Option<ushort>("--port") { Description = "The loopback port; 0 takes a free one.", DefaultValueFactory = _ => 5170 };
+var port = new Option<ushort>("--port")
+{
+    Description = "The loopback port; 0 takes a free one.",
+    DefaultValueFactory = _ => 5170,
+};
 var untilInputEnds = new Option<bool>("--until-input-ends") { Description = "Stop when standard input closes." };
 
 var command = new RootCommand("A back end, content server and payment site for running ORU on one machine.")

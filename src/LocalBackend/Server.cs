@@ -45,7 +45,8 @@ public static class Server
             .AddSingleton<GraphQLEndpoint>();
 
         var app = builder.Build();
-        app.UseStaticFiles(new StaticFileOptions { FileProvider = new PhysicalFileProvider(Path.Combine(catalogueFolder, "content")) });
+        app.UseStaticFiles(
+            new StaticFileOptions { FileProvider = new PhysicalFileProvider(Path.Combine(catalogueFolder, "content")) });
         var api = app.Services.GetRequiredService<GraphQLEndpoint>();
         app.MapPost("/graphql", api.Answer);
         app.MapPackages();

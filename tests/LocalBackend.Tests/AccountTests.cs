@@ -20,7 +20,8 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         user.Ask($$"""mutation { firebaseSendPasswordResetEmail(email: "{{user.Email}}") }""");
         var link = backend.WaitForLogLine(user.Email).Split(' ')[^1];
         using var http = new HttpClient();
-        Task<HttpResponseMessage> Reset(string password) => http.PostAsync(link, new FormUrlEncodedContent([new("password", password)]));
+        Task<HttpResponseMessage> Reset(string password) =>
+            http.PostAsync(link, new FormUrlEncodedContent([new("password", password)]));
 
         Assert.Equal(HttpStatusCode.OK, (await Reset("a new one")).StatusCode);
         Assert.Equal(HttpStatusCode.Gone, (await Reset("a thief's")).StatusCode);
@@ -34,7 +35,8 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         var user = new Customer(backend);
         Assert.Equal("An account with this email already exists.", user.Try(
             $$"""mutation { firebaseSignup(email: "{{user.Email.ToUpperInvariant()}}", password: "another") { token } }"""));
-        Assert.Equal("EMAIL_NOT_FOUND", user.Try("""mutation { firebaseLogin(email: "no@example.com", password: "nobody") { token } }"""));
+        Assert.Equal(
+            "EMAIL_NOT_FOUND", user.Try("""mutation { firebaseLogin(email: "no@example.com", password: "nobody") { token } }"""));
     }
 
     [Fact]
@@ -43,7 +45,8 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         var user = new Customer(backend);
         Assert.Null(user.TryToBuy(201));
         backend.Stop();
-        var stored = string.Concat(Directory.GetFiles(backend.DataFolder).Select(file => File.ReadAllText(file, Encoding.Latin1)));
+        var stored =
+            string.Concat(Directory.GetFiles(backend.DataFolder).Select(file => File.ReadAllText(file, Encoding.Latin1)));
         backend.Restart();
 
         Assert.Equal(70, user.Balance);
@@ -59,7 +62,8 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         await using (var server = Server.Build(data.FullName, PackedSamples.Folder, port: 0, time))
         {
             await server.StartAsync();
-            var user = await Post(server, """mutation { firebaseSignup(email: "a@example.com", password: "secret") { token firebase } }""");
+            var user = await Post(
+                server, """mutation { firebaseSignup(email: "a@example.com", password: "secret") { token firebase } }""");
             var refresh = $$"""mutation { firebaseRefreshToken(refreshToken: "{{user!["firebase"]!["refreshToken"]}}") }""";
             time.Now += TimeSpan.FromHours(3);
             Assert.Null(await Post(server, "{ me { uuid } }", user["token"]));

@@ -16,7 +16,8 @@ public sealed class CatalogueTests(BackendProcess backend) : IClassFixture<Backe
     [InlineData("""condition: { list: [{ field: "discount", op: ">=", operand: 40 }] }""", new[] { 207, 222 })]
     [InlineData("""platform_key: "tovaro", q: { page: 3, pageSize: 11 }""", new[] { 223, 224, 225 })]
     public void Listings_are_found_by(string arguments, int[] expected) => Assert.Equal(expected,
-        backend.Call($"{{ findStore({arguments}) {{ list {{ id }} }} }}").SelectTokens("data.findStore.list[*].id").Values<int>());
+        backend.Call($"{{ findStore({arguments}) {{ list {{ id }} }} }}").SelectTokens("data.findStore.list[*].id")
+            .Values<int>());
 
     [Theory]
     [InlineData("{ findStore { list { colour } } }")]
@@ -58,7 +59,8 @@ public sealed class CatalogueTests(BackendProcess backend) : IClassFixture<Backe
         Assert.Equal(uuid.Count, (int)found.SelectToken("data.findArticle.totalCount")!);
     }
 
-    private JObject Home() => backend.Call("""{ findClassify(namespace: "tovaro/configuration/pages/index") { list { value } } }""");
+    private JObject Home() =>
+        backend.Call("""{ findClassify(namespace: "tovaro/configuration/pages/index") { list { value } } }""");
 
     private Task<byte[]> Fetch(JToken path) => Http.GetByteArrayAsync(new Uri(new Uri(backend.BaseUrl), (string)path!));
 }

@@ -44,7 +44,8 @@ public sealed class ShopTests(BackendProcess backend) : IClassFixture<BackendPro
     public void A_donation_is_checked_before_it_is_charged(int storeId, int type, int price, string? refusal)
     {
         Assert.Equal(refusal,
-            user.Try($"mutation {{ addStoreOrder(store_order: {{ store_id: {storeId}, type: {type}, price: {price} }}) {{ uuid }} }}"));
+            user.Try($"mutation {{ addStoreOrder(store_order: {{ store_id: {storeId}, " +
+                $"type: {type}, price: {price} }}) {{ uuid }} }}"));
         Assert.Equal(refusal is null ? 100 - price : 100, user.Balance);
     }
 

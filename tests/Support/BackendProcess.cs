@@ -37,7 +37,8 @@ public sealed class BackendProcess : IDisposable
     public JObject Call(string query, object? variables = null, string? token = null)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, GraphQLUrl);
-        request.Content = new StringContent(JObject.FromObject(new { query, variables }).ToString(), Encoding.UTF8, "application/json");
+        request.Content = new StringContent(JObject.FromObject(new { query, variables }).ToString(), Encoding.UTF8,
+            "application/json");
         request.Headers.Authorization = token is null ? null : new("Bearer", token);
         using var response = http.Send(request);
         using var body = new StreamReader(response.Content.ReadAsStream());

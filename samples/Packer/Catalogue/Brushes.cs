@@ -13,7 +13,8 @@ internal static class Brushes
 
     public static void Glow(this SKCanvas canvas, float x, float y, float radius, SKColor colour)
     {
-        using var shader = SKShader.CreateRadialGradient(new(x, y), radius, [colour, colour.WithAlpha(0)], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateRadialGradient(new(x, y), radius, [colour, colour.WithAlpha(0)],
+            SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
         canvas.DrawCircle(x, y, radius, paint);
     }
@@ -36,7 +37,8 @@ internal static class Brushes
         using var builder = new SKPathBuilder();
         builder.AddPoly(corners);
         using var path = builder.Detach();
-        using var shader = SKShader.CreateLinearGradient(new(0, path.Bounds.Top), new(0, path.Bounds.Bottom), colours, SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateLinearGradient(new(0, path.Bounds.Top), new(0, path.Bounds.Bottom), colours,
+            SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader, IsAntialias = true };
         canvas.DrawPath(path, paint);
     }

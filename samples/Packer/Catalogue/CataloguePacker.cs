@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Packer.Catalogue;
 
-/// <summary>Lays out what the local back end serves: the catalogue's data files as they are, and pictures painted from them.</summary>
+/// <summary>
+/// Lays out what the local back end serves: the catalogue's data files as they are, and pictures painted from them.
+/// </summary>
 internal sealed class CataloguePacker(string sources, string pictures)
 {
     private const string ArtFolder = "art/";
@@ -11,8 +13,9 @@ internal sealed class CataloguePacker(string sources, string pictures)
 
     private readonly Dictionary<string, Captions> captions = Read<Dictionary<string, Captions>>(sources, "art/captions.json");
     private readonly string[] people = [.. Directory.GetFiles(Path.Combine(sources, "art/people")).Order(StringComparer.Ordinal)];
-    private readonly Dictionary<string, Palette> palettes = Read<Dictionary<string, Dictionary<string, string>>>(sources, "art/palettes.json")
-        .ToDictionary(entry => entry.Key, entry => new Palette(entry.Value));
+    private readonly Dictionary<string, Palette> palettes =
+        Read<Dictionary<string, Dictionary<string, string>>>(sources, "art/palettes.json")
+            .ToDictionary(entry => entry.Key, entry => new Palette(entry.Value));
 
     public static void Pack(string sources, string output)
     {
@@ -24,7 +27,8 @@ internal sealed class CataloguePacker(string sources, string pictures)
 
         var packer = new CataloguePacker(sources, Path.Combine(catalogue, "content", "pictures"));
         packer.PaintAvatars();
-        Parallel.ForEach(Directory.GetFiles(sources, "listings.*.json").SelectMany(file => Read<Listing[]>(sources, file)), packer.Paint);
+        Parallel.ForEach(Directory.GetFiles(sources, "listings.*.json").SelectMany(file => Read<Listing[]>(sources, file)),
+            packer.Paint);
     }
 
     private static T Read<T>(string folder, string name) =>
@@ -54,11 +58,12 @@ internal sealed class CataloguePacker(string sources, string pictures)
         foreach (var (index, palette) in palettes.Values.Index())
         {
             using var person = palette.Dye(people[index % people.Length]);
-            Write(Path.Combine(pictures, "avatars", $"{index}.jpg"), Pictures.Paint(AvatarSize, AvatarSize, SKEncodedImageFormat.Jpeg, canvas =>
-            {
-                canvas.Wash(SKRect.Create(AvatarSize, AvatarSize), palette.Sky, palette.Horizon);
-                canvas.Figure(person.Picture!, AvatarSize / 2f, ground: AvatarSize * 1.15f, height: AvatarSize * 1.15f);
-            }));
+            Write(Path.Combine(pictures, "avatars", $"{index}.jpg"),
+                Pictures.Paint(AvatarSize, AvatarSize, SKEncodedImageFormat.Jpeg, canvas =>
+                {
+                    canvas.Wash(SKRect.Create(AvatarSize, AvatarSize), palette.Sky, palette.Horizon);
+                    canvas.Figure(person.Picture!, AvatarSize / 2f, ground: AvatarSize * 1.15f, height: AvatarSize * 1.15f);
+                }));
         }
     }
 }

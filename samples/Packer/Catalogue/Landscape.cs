@@ -78,7 +78,8 @@ internal sealed class Landscape(SKCanvas canvas, Art art, Palette palette, float
     private void PaintForeground(float motifX)
     {
         var rolling = Rolling(Ground + 45, 30, 190);
-        PaintRidge(x => float.Lerp(Ground, rolling(x), Math.Clamp((Math.Abs(x - motifX) - 280) / 320, 0, 1)), palette.Ink, haze: 0);
+        PaintRidge(x => float.Lerp(Ground, rolling(x), Math.Clamp((Math.Abs(x - motifX) - 280) / 320, 0, 1)),
+            palette.Ink, haze: 0);
     }
 
     private Func<float, float> Rolling(float level, float rise, float length)
@@ -143,7 +144,8 @@ internal sealed class Landscape(SKCanvas canvas, Art art, Palette palette, float
                 canvas.Line(new(x, y), new(x - size * 18, y + size * 80), 2, palette.Sun.WithAlpha(70));
                 break;
             case "petals" when count % 2 == 0:
-                canvas.Line(new(x, y), new(x + size * 9, y + Between(-7, 7)), size * 10, Palette.Mix(palette.Sun, palette.Trim, size / 2));
+                canvas.Line(new(x, y), new(x + size * 9, y + Between(-7, 7)), size * 10,
+                    Palette.Mix(palette.Sun, palette.Trim, size / 2));
                 break;
             case "fireflies" or "embers" when count % 2 == 0:
                 var spark = art.Weather == "embers" ? new SKColor(255, 170, 80) : new SKColor(245, 255, 160);

@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Packer.Catalogue;
 
 /// <summary>Paints the cover, the banner and the screenshots of one listing in one language.</summary>
-internal sealed class ListingPainter(Listing listing, string language, Palette palette, Captions captions, SKPicture motif, SKPicture person)
+internal sealed class ListingPainter(
+    Listing listing, string language, Palette palette, Captions captions, SKPicture motif, SKPicture person)
 {
     private const float Width = 1600;
 
@@ -18,11 +19,12 @@ internal sealed class ListingPainter(Listing listing, string language, Palette p
             yield return ($"screenshot{index + 1}", Paint(960, 540, screens[index]));
     }
 
-    private static byte[] Paint(int width, int height, Action<SKCanvas> draw) => Pictures.Paint(width, height, SKEncodedImageFormat.Jpeg, canvas =>
-    {
-        canvas.Scale(height / Landscape.Height);
-        draw(canvas);
-    });
+    private static byte[] Paint(int width, int height, Action<SKCanvas> draw) =>
+        Pictures.Paint(width, height, SKEncodedImageFormat.Jpeg, canvas =>
+        {
+            canvas.Scale(height / Landscape.Height);
+            draw(canvas);
+        });
 
     private string Pick(string[] texts, int offset = 0) => texts[(listing.Id + offset) % texts.Length];
 
@@ -39,7 +41,8 @@ internal sealed class ListingPainter(Listing listing, string language, Palette p
         PaintLandscape(canvas, view: 0, motifX, motifHeight: 640, width);
         canvas.Glow(titleX, 300, width * 0.34f, palette.Zenith.WithAlpha(130));
         var baseline = TitleLettering(canvas).WriteTitle(Title, new SKPoint(titleX, 300), titleSize, room: width * 0.46f);
-        PlainLettering(canvas).Write(listing.Author.ToUpperInvariant(), titleX, baseline + titleSize * 0.55f, titleSize / 4.4f, SKTextAlign.Center);
+        PlainLettering(canvas)
+            .Write(listing.Author.ToUpperInvariant(), titleX, baseline + titleSize * 0.55f, titleSize / 4.4f, SKTextAlign.Center);
     }
 
     private void PaintDialogue(SKCanvas canvas)

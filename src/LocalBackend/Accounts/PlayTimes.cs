@@ -15,7 +15,8 @@ internal sealed class PlayTimes(Database database)
 
     public string Extend(Account user, string uuid, string endedAt, int? status) =>
         database.First<string>(
-            "UPDATE play_times SET ended_at = @endedAt, status = @status WHERE uuid = @uuid AND user_uuid = @owner RETURNING uuid",
+            "UPDATE play_times SET ended_at = @endedAt, status = @status " +
+            "WHERE uuid = @uuid AND user_uuid = @owner RETURNING uuid",
             new { uuid, owner = user.Uuid, endedAt, status })
         ?? throw Refusal.NotFound("play-time record");
 }

@@ -18,11 +18,13 @@ internal sealed class Tokens(Database database, TimeProvider time)
     }
 
     public Account? HolderOf(TokenKind kind, string? token) => database.First<Account>(
-        "SELECT accounts.* FROM tokens JOIN accounts ON uuid = user_uuid WHERE hash = @hash AND kind = @kind AND expires_at > @now",
+        "SELECT accounts.* FROM tokens JOIN accounts ON uuid = user_uuid " +
+        "WHERE hash = @hash AND kind = @kind AND expires_at > @now",
         new { hash = Hash(token ?? ""), kind, now = time.Stamp() });
 
     public void Retire(string token, TimeSpan grace = default) => database.Change(
-        "UPDATE tokens SET expires_at = MIN(expires_at, @end) WHERE hash = @hash", new { hash = Hash(token), end = time.Stamp(grace) });
+        "UPDATE tokens SET expires_at = MIN(expires_at, @end) WHERE hash = @hash",
+            new { hash = Hash(token), end = time.Stamp(grace) });
 
     public void RetireAll(Account user) => database.Change("DELETE FROM tokens WHERE user_uuid = @Uuid", user);
 

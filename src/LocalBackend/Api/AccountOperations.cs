@@ -4,7 +4,8 @@ using LocalBackend.Accounts;
 namespace LocalBackend.Api;
 
 /// <summary>Signing up and in, tokens, mails, the user's own record and play time.</summary>
-internal sealed class AccountOperations(AccountBook accounts, Tokens tokens, Mailer mailer, PlayTimes playTimes, TimeProvider time)
+internal sealed class AccountOperations(
+    AccountBook accounts, Tokens tokens, Mailer mailer, PlayTimes playTimes, TimeProvider time)
     : Operations
 {
     // Each storefront client refreshes by itself, so one refresh token can arrive twice within moments.
@@ -25,11 +26,13 @@ internal sealed class AccountOperations(AccountBook accounts, Tokens tokens, Mai
         ["setUserRegister"] = SetRegistration,
         ["addStorePlayTime"] = call => new
         {
-            uuid = playTimes.Start(call.User, call.Number("store_id"), call.Text("type"), call.Text("started_at"), call.Text("ended_at")),
+            uuid = playTimes.Start(call.User, call.Number("store_id"), call.Text("type"), call.Text("started_at"),
+                call.Text("ended_at")),
         },
         ["setStorePlayTime"] = call => new
         {
-            uuid = playTimes.Extend(call.User, call.Text("uuid"), call.Text("ended_at"), call.Has("status") ? call.Number("status") : null),
+            uuid = playTimes.Extend(
+                call.User, call.Text("uuid"), call.Text("ended_at"), call.Has("status") ? call.Number("status") : null),
         },
     };
 

@@ -9,7 +9,9 @@ namespace LocalBackend.Api;
 /// <summary>One root field of a request: who asks, and with which arguments. The schema has checked their types.</summary>
 internal sealed class Call(IResolveFieldContext context)
 {
-    /// <summary>The holder of the bearer token. A stale token counts as none, so that it cannot stand in the way of signing in.</summary>
+    /// <summary>
+    /// The holder of the bearer token. A stale token counts as none, so that it cannot stand in the way of signing in.
+    /// </summary>
     public Account? Visitor => (Account?)context.UserContext[nameof(Visitor)];
 
     /// <summary>The signed-in user, who may ask only for their own records.</summary>
@@ -21,7 +23,8 @@ internal sealed class Call(IResolveFieldContext context)
     };
 
     public JsonObject Arguments { get; } = JsonSerializer.SerializeToNode(
-        context.Arguments?.Where(pair => pair.Value.Value is not null).ToDictionary(pair => pair.Key, pair => pair.Value.Value) ?? [])!.AsObject();
+        context.Arguments?.Where(pair => pair.Value.Value is not null).ToDictionary(pair => pair.Key, pair => pair.Value.Value)
+            ?? [])!.AsObject();
 
     public static int Whole(JsonNode? number) => int.TryParse(number?.ToString(), CultureInfo.InvariantCulture, out var value)
         ? value
@@ -37,7 +40,9 @@ internal sealed class Call(IResolveFieldContext context)
 
     public bool Has(string name) => Arguments.ContainsKey(name);
 
-    /// <summary>Whether a list argument lets a value through. One that was left out lets everything through, an empty one nothing.</summary>
+    /// <summary>
+    /// Whether a list argument lets a value through. One that was left out lets everything through, an empty one nothing.
+    /// </summary>
     public bool Admits(string name, string value) => !Has(name) || Texts(name).Contains(value);
 
     public bool Admits(string name, int value) => !Has(name) || Numbers(name).Contains(value);

@@ -25,7 +25,8 @@ internal sealed class CatalogueOperations(Stock stock, Replies replies, Addresse
         ["getStoreConfig"] = call => stock.Settings[$"store/{call.Text("path")}"],
         ["findClassify"] = call => new
         {
-            list = stock.Settings.Where(setting => setting.Key == call.Text("namespace")).Select(setting => new { setting.Value }),
+            list = stock.Settings.Where(setting => setting.Key == call.Text("namespace"))
+                .Select(setting => new { setting.Value }),
         },
         ["findStore"] = call => call.Page(FindListings(call), listing => replies.Listing(listing, call.Visitor)),
         ["findStoreAssetBundleUrl"] = PackageAddresses,
@@ -60,7 +61,8 @@ internal sealed class CatalogueOperations(Stock stock, Replies replies, Addresse
     private IEnumerable<Article> FindArticles(Call call) => stock.Articles.Where(article =>
         call.Admits("uuid", article.Uuid)
         && call.Admits("category", article.Category)
-        && call.Texts("keywords").All(word => $"{article.Headline} {article.Text}".Contains(word, StringComparison.OrdinalIgnoreCase)));
+        && call.Texts("keywords")
+            .All(word => $"{article.Headline} {article.Text}".Contains(word, StringComparison.OrdinalIgnoreCase)));
 
     // Downloads carry no bearer token, and the stores fetch these addresses before a purchase and use them after it. So the
     // official address names the user with a ticket, and ownership is checked when the download starts.

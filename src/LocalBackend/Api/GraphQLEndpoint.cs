@@ -9,7 +9,9 @@ using LocalBackend.Accounts;
 
 namespace LocalBackend.Api;
 
-/// <summary>Checks each posted document against the schema, runs it, and answers {"code", "data", "errors"}; "0" is success.</summary>
+/// <summary>
+/// Checks each posted document against the schema, runs it, and answers {"code", "data", "errors"}; "0" is success.
+/// </summary>
 internal sealed class GraphQLEndpoint(IEnumerable<Operations> operations, Tokens tokens, ILogger<GraphQLEndpoint> log)
 {
     private const string Bearer = "Bearer ";
@@ -33,7 +35,8 @@ internal sealed class GraphQLEndpoint(IEnumerable<Operations> operations, Tokens
         schema.RegisterType(new ComplexScalarGraphType { Name = "JSON" });
         schema.RegisterType(new UIntGraphType());
         schema.RegisterType(new TextScalar("UUID", text => Guid.TryParse(text, out _)));
-        schema.RegisterType(new TextScalar("DateTime", text => DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, out _)));
+        schema.RegisterType(
+            new TextScalar("DateTime", text => DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, out _)));
         schema.RegisterVisitor(new Resolvers(operations));
         schema.Initialize();
         return schema;

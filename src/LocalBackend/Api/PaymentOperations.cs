@@ -13,7 +13,8 @@ internal sealed class PaymentOperations(Stock stock, TopUps topUps, Addresses ad
     public override Dictionary<string, Func<Call, object?>> Table => new()
     {
         ["findPaymentMethod"] = _ =>
-            stock.Payment.Providers.SelectMany(provider => provider.Methods.Keys).Distinct().Select(method => new { method }).ToList(),
+            stock.Payment.Providers.SelectMany(provider => provider.Methods.Keys).Distinct().Select(method => new { method })
+                .ToList(),
         ["findPaymentProvider"] = call => call.Page(FindProviders(call), Provider),
         ["preRechargeAccount"] = call => topUps.Open(call.User, call.Text("currency_id"), call.Numbers("amount"))
             .ConvertAll(topUp => new { currency_id = topUp.CurrencyId, amount = topUp.Amount, pay_amount = topUp.PayAmount }),

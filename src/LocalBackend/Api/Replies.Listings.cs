@@ -65,7 +65,8 @@ internal sealed partial class Replies
         var labels = stock.LabelsOf(listing, language);
         var introduction = $"{text.Brief}\n\n{stock.Languages[language].About}";
         var cover = $"/pictures/{listing.Id}/cover.{language}.jpg";
-        var screenshots = Enumerable.Range(1, ScreenshotCount).Select(number => $"/pictures/{listing.Id}/screenshot{number}.{language}.jpg");
+        var screenshots = Enumerable.Range(1, ScreenshotCount)
+            .Select(number => $"/pictures/{listing.Id}/screenshot{number}.{language}.jpg");
         return new
         {
             id = listing.Id * 10 + index,

@@ -7,7 +7,8 @@ namespace LocalBackend.Api;
 
 /// <summary>Turns records into the shapes that the schema names.</summary>
 internal sealed partial class Replies(
-    Stock stock, AccountBook accounts, Checkout checkout, Wishlists wishlists, Comments comments, Addresses addresses, TimeProvider time)
+    Stock stock, AccountBook accounts, Checkout checkout, Wishlists wishlists, Comments comments, Addresses addresses,
+        TimeProvider time)
 {
     private const int AvatarCount = 12;
     private static readonly object Nothing = new();
@@ -135,5 +136,6 @@ internal sealed partial class Replies(
     private static object Person(string uuid, JsonNode? profile) => new { uuid, profile, social = Nothing, metadata = None };
 
     private object Guest(string name) => Person(
-        GuestUuid(name), Profiles.Create(name, $"{addresses.Origin}/pictures/avatars/{name.Sum(letter => letter) % AvatarCount}.jpg"));
+        GuestUuid(name),
+            Profiles.Create(name, $"{addresses.Origin}/pictures/avatars/{name.Sum(letter => letter) % AvatarCount}.jpg"));
 }

@@ -13,7 +13,8 @@ namespace LocalBackend.Api;
 /// </summary>
 internal sealed class Resolvers(IEnumerable<Operations> operations) : BaseSchemaNodeVisitor
 {
-    private readonly Dictionary<string, Func<Call, object?>> roots = operations.SelectMany(subject => subject.Table).ToDictionary();
+    private readonly Dictionary<string, Func<Call, object?>> roots =
+        operations.SelectMany(subject => subject.Table).ToDictionary();
     private readonly ConcurrentDictionary<(Type Owner, string Field), PropertyInfo?> properties = [];
 
     public override void VisitObjectFieldDefinition(FieldType field, IObjectGraphType type, ISchema schema)

@@ -19,7 +19,8 @@ internal sealed class ShopOperations(Stock stock, Checkout checkout, Wishlists w
         ["findStoreOrder"] = call => call.Page(FindOrders(call), order => replies.Order(order, call.User)),
         ["isEverBoughtAnyOneOfStore"] = call =>
             checkout.OrdersOf(call.User).Any(order => stock.Get(order.StoreId).Platform == call.Text("platform_key")),
-        ["addWishlist"] = call => replies.Wish(wishlists.Add(call.User, ListingOf(call), (string?)call.Arguments["memo"]), call.User),
+        ["addWishlist"] = call =>
+            replies.Wish(wishlists.Add(call.User, ListingOf(call), (string?)call.Arguments["memo"]), call.User),
         ["delWishlist"] = call => Remove(call, wishlists.Remove),
         ["findStoreComment"] = call => call.Page(
             stock.Listings.Where(listing => call.Admits("store_id", listing.Id)).SelectMany(comments.On),
@@ -51,6 +52,7 @@ internal sealed class ShopOperations(Stock stock, Checkout checkout, Wishlists w
     private object Donate(Call call)
     {
         int Member(string name) => Call.Whole(call.Arguments["store_order"]![name]);
-        return replies.Order(checkout.Donate(call.User, stock.Get(Member("store_id")), Member("type"), Member("price")), call.User);
+        return replies.Order(checkout.Donate(call.User, stock.Get(Member("store_id")), Member("type"), Member("price")),
+            call.User);
     }
 }

@@ -27,7 +27,8 @@ internal sealed class Checkout(Database database, AccountBook accounts, Stock st
             throw Refusal.Invalid("This game is had for a donation.");
         if (Owns(user, listing))
             throw Refusal.Invalid(AlreadyOwned);
-        database.Change("INSERT OR IGNORE INTO cart_entries (uuid, user_uuid, store_id, created_at) VALUES (@uuid, @owner, @Id, @now)",
+        database.Change(
+            "INSERT OR IGNORE INTO cart_entries (uuid, user_uuid, store_id, created_at) VALUES (@uuid, @owner, @Id, @now)",
             new { uuid = Database.NewUuid(), owner = user.Uuid, listing.Id, now = time.Stamp() });
         return CartOf(user).Single(entry => entry.StoreId == listing.Id);
     }
@@ -43,7 +44,8 @@ internal sealed class Checkout(Database database, AccountBook accounts, Stock st
         ? database.InTransaction(() => entryUuids.Distinct().Select(uuid => CheckOutEntry(user, uuid)).ToList())
         : throw Refusal.Invalid("There is nothing to check out.");
 
-    public List<Order> Buy(Account user, Listing listing) => database.InTransaction(() => CheckOut(user, [AddToCart(user, listing).Uuid]));
+    public List<Order> Buy(Account user, Listing listing) =>
+        database.InTransaction(() => CheckOut(user, [AddToCart(user, listing).Uuid]));
 
     public Order Donate(Account user, Listing listing, int type, int amount) => database.InTransaction(() =>
     {
@@ -75,6 +77,17 @@ internal sealed class Checkout(Database database, AccountBook accounts, Stock st
         return database.First<Order>("""
             INSERT INTO orders (uuid, user_uuid, store_id, type, country, price, discount, created_at)
             VALUES (@uuid, @owner, @Id, @type, @Country, @price, @discount, @now) RETURNING *
-            """, new { uuid = Database.NewUuid(), owner = user.Uuid, listing.Id, type, user.Country, price, discount, now = time.Stamp() })!;
+            """,
+            new
+            {
+                uuid = Database.NewUuid(),
+                owner = user.Uuid,
+                listing.Id,
+                type,
+                user.Country,
+                price,
+                discount,
+                now = time.Stamp()
+            })!;
     }
 }

@@ -28,12 +28,14 @@ internal sealed class Comments(Database database, Checkout checkout, Stock stock
         ? database.First<Comment>("""
             INSERT INTO comments VALUES (@uuid, @owner, @Id, @vote, @text, @now, @now)
             ON CONFLICT DO UPDATE SET vote = @vote, text = @text, updated_at = @now RETURNING *
-            """, new { uuid = Database.NewUuid(), owner = user.Uuid, listing.Id, vote = Checked(vote), text, now = time.Stamp() })!
+            """,
+            new { uuid = Database.NewUuid(), owner = user.Uuid, listing.Id, vote = Checked(vote), text, now = time.Stamp() })!
         : throw Refusal.Invalid("Only a game's owners can comment on it.");
 
     public Comment Change(Account user, string uuid, int vote, string text) =>
         database.First<Comment>(
-            "UPDATE comments SET vote = @vote, text = @text, updated_at = @now WHERE uuid = @uuid AND user_uuid = @owner RETURNING *",
+            "UPDATE comments SET vote = @vote, text = @text, updated_at = @now " +
+            "WHERE uuid = @uuid AND user_uuid = @owner RETURNING *",
             new { uuid, owner = user.Uuid, vote = Checked(vote), text, now = time.Stamp() })
         ?? throw Refusal.NotFound("comment");
 

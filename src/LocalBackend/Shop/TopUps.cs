@@ -41,7 +41,8 @@ internal sealed class TopUps(Database database, AccountBook accounts, Stock stoc
             throw Refusal.NotFound("currency");
         if (!stock.TopUpPlans.Contains(amount))
             throw Refusal.NotFound("top-up plan");
-        return database.First<TopUp>("INSERT INTO top_ups VALUES (@uuid, @owner, @currency, @amount, @cost, NULL, NULL) RETURNING *",
+        return database.First<TopUp>(
+            "INSERT INTO top_ups VALUES (@uuid, @owner, @currency, @amount, @cost, NULL, NULL) RETURNING *",
             new { uuid = Database.NewUuid(), owner = user.Uuid, currency, amount, cost = Math.Round(amount * creditPrice, 2) })!;
     }
 }

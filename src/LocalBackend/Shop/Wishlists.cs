@@ -17,5 +17,6 @@ internal sealed class Wishlists(Database database, TimeProvider time)
             throw Refusal.NotFound("wish-list entry");
     }
 
-    public int Count(Listing listing) => database.First<int>("SELECT COUNT(*) FROM wishes WHERE store_id = @Id", new { listing.Id });
+    public int Count(Listing listing) =>
+        database.First<int>("SELECT COUNT(*) FROM wishes WHERE store_id = @Id", new { listing.Id });
 }

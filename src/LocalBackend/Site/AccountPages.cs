@@ -9,7 +9,8 @@ internal static class AccountPages
     private const string RecoveryTitle = "Recover your password";
     private const string ResetTitle = "Choose a new password";
 
-    private static IResult SpentLink => Html.Message("This link has expired", "Please ask for a new mail.", StatusCodes.Status410Gone);
+    private static IResult SpentLink =>
+        Html.Message("This link has expired", "Please ask for a new mail.", StatusCodes.Status410Gone);
 
     public static void MapAccountPages(this WebApplication app)
     {

@@ -15,7 +15,9 @@ internal sealed record Html(string Markup)
     public static Html Of(FormattableString template) =>
         new(string.Format(CultureInfo.InvariantCulture, template.Format, [.. template.GetArguments().Select(Escaped)]));
 
-    /// <summary>A text followed by its Chinese, if it has one: most links to these pages do not name the reader's language.</summary>
+    /// <summary>
+    /// A text followed by its Chinese, if it has one: most links to these pages do not name the reader's language.
+    /// </summary>
     public static Html Text(string english, object? value = null)
     {
         string Filled(string text) => text.Replace("{0}", Convert.ToString(value, CultureInfo.InvariantCulture));

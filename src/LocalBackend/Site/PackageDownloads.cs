@@ -17,7 +17,8 @@ internal static class PackageDownloads
                 (stock.Find(id), tokens.HolderOf(TokenKind.Download, ticket)) switch
                 {
                     (null, _) => Results.NotFound(),
-                    ({ } listing, { } user) when checkout.Owns(user, listing) => Results.Bytes(packages.Build(listing, isTrial: false)),
+                    ({ } listing, { } user) when checkout.Owns(user, listing) =>
+                        Results.Bytes(packages.Build(listing, isTrial: false)),
                     _ => Results.StatusCode(StatusCodes.Status403Forbidden),
                 });
     }

@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 
 namespace LocalBackend.Site;
 
-/// <summary>What a storefront tells the payment site: Base64 of {"credential", "action", "payload"} in the parameter "data".</summary>
+/// <summary>
+/// What a storefront tells the payment site: Base64 of {"credential", "action", "payload"} in the parameter "data".
+/// </summary>
 internal sealed record PaymentEnvelope(string Token, string Action, string Method, string Currency, int Amount)
 {
     /// <summary>Null when the parameter is missing or is no envelope.</summary>

@@ -17,14 +17,18 @@ internal static class PaymentPages
 
     public static void MapPaymentPages(this WebApplication app)
     {
-        app.MapGet("/pay", (string? data, Tokens tokens, TopUps topUps) => ForSender(data, TopUpAction, tokens, (user, envelope) =>
-            topUps.FindOpen(user, envelope.Currency, envelope.Amount) is { } topUp ? Offer(user, topUp, envelope.Method) : NothingToPay));
+        app.MapGet("/pay", (string? data, Tokens tokens, TopUps topUps) =>
+            ForSender(data, TopUpAction, tokens, (user, envelope) =>
+                topUps.FindOpen(user, envelope.Currency, envelope.Amount) is { } topUp
+                    ? Offer(user, topUp, envelope.Method)
+                    : NothingToPay));
 
-        app.MapPost("/pay", (string? data, Tokens tokens, TopUps topUps) => ForSender(data, TopUpAction, tokens, (user, envelope) =>
-            topUps.Pay(user, envelope.Currency, envelope.Amount, envelope.Method) is { } topUp
-                ? Html.Message("Top-up complete",
-                    Html.Text("{0} credits were added. The store will notice in a few seconds.", topUp.Amount))
-                : NothingToPay));
+        app.MapPost("/pay", (string? data, Tokens tokens, TopUps topUps) =>
+            ForSender(data, TopUpAction, tokens, (user, envelope) =>
+                topUps.Pay(user, envelope.Currency, envelope.Amount, envelope.Method) is { } topUp
+                    ? Html.Message("Top-up complete",
+                        Html.Text("{0} credits were added. The store will notice in a few seconds.", topUp.Amount))
+                    : NothingToPay));
 
         app.MapGet("/pay/{language}/payment", (string? data, Tokens tokens, TopUps topUps) =>
             ForSender(data, "payment", tokens, (user, _) => History(topUps.PaidBy(user))));
@@ -50,7 +54,8 @@ internal static class PaymentPages
         <form method="post"><button id="confirm" autofocus>{Html.Text("Confirm")}</button></form>
         """);
 
-    private static string Readable(string? method) => CultureInfo.InvariantCulture.TextInfo.ToTitleCase($"{method}".Replace('-', ' '));
+    private static string Readable(string? method) =>
+        CultureInfo.InvariantCulture.TextInfo.ToTitleCase($"{method}".Replace('-', ' '));
 
     private static IResult History(List<TopUp> paid)
     {

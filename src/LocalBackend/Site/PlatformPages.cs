@@ -12,11 +12,13 @@ internal static class PlatformPages
             "data folder and are sent nowhere. Passwords are stored only as hashes. Delete the folder, and all of it is gone."));
 
         app.MapGet("/{platform}/terms", () => Html.Message("Terms of service",
-            "This store is a demonstration. Its credits have no value, no money moves, and every listing delivers the same sample game."));
+            "This store is a demonstration. Its credits have no value, no money moves, " +
+            "and every listing delivers the same sample game."));
 
         app.MapGet("/{platform}/article/{uuid}", (string uuid, Stock stock) =>
             stock.Articles.FirstOrDefault(article => article.Uuid == uuid) is { } article
-                ? Html.Page(article.Headline, $"<p>{article.Category} · {article.Published.Stamp()[..10]}</p><p>{article.Text}</p>")
+                ? Html.Page(
+                    article.Headline, $"<p>{article.Category} · {article.Published.Stamp()[..10]}</p><p>{article.Text}</p>")
                 : Html.Message("Not found", "There is no such article.", StatusCodes.Status404NotFound));
     }
 }

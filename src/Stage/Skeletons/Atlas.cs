@@ -91,7 +91,8 @@ internal sealed class Atlas
 
         public Vector2? Pair(string key, int from = 0) =>
             Fields.GetValueOrDefault(key)?.Split(',') is { } values && values.Length >= from + 2
-                ? new(float.Parse(values[from], CultureInfo.InvariantCulture), float.Parse(values[from + 1], CultureInfo.InvariantCulture))
+                ? new(float.Parse(values[from], CultureInfo.InvariantCulture),
+                    float.Parse(values[from + 1], CultureInfo.InvariantCulture))
                 : null;
     }
 }

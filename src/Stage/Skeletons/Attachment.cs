@@ -8,7 +8,8 @@ namespace Stage.Skeletons;
 /// Textured triangles. Regions, meshes and weighted meshes all take this form. A linked mesh that follows its parent's
 /// deformation shares the very same <paramref name="Influences"/> array.
 /// </summary>
-internal sealed record Attachment(AtlasRegion Region, Vector2[] Shares, ushort[] Triangles, Influence[] Influences, Vector4 Colour)
+internal sealed record Attachment(
+    AtlasRegion Region, Vector2[] Shares, ushort[] Triangles, Influence[] Influences, Vector4 Colour)
 {
     public Picture Page => Region.Page;
 

@@ -6,7 +6,8 @@ namespace Stage.Skeletons;
 internal record struct BonePose(Vector2 Position, float Rotation, Vector2 Scale, Vector2 Shear)
 {
     /// <summary>The bone's two axes, without its position.</summary>
-    public readonly Matrix3x2 Axes => FromAxes(Direction(Rotation + Shear.X) * Scale.X, Direction(Rotation + 90 + Shear.Y) * Scale.Y);
+    public readonly Matrix3x2 Axes =>
+        FromAxes(Direction(Rotation + Shear.X) * Scale.X, Direction(Rotation + 90 + Shear.Y) * Scale.Y);
 
     public static Vector2 Direction(float degrees) => new(float.CosPi(degrees / 180), float.SinPi(degrees / 180));
 

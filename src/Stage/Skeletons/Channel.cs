@@ -17,6 +17,8 @@ internal sealed class Channel(Keyframe[] keys, Action<Skeleton, float> apply)
     private static float Between(Keyframe from, Keyframe to, float time)
     {
         var share = (time - from.Time) / (to.Time - from.Time);
-        return from.IsStepped ? from.Value : from.Curve?.ValueAt(share, from.Value, to.Value) ?? float.Lerp(from.Value, to.Value, share);
+        return from.IsStepped
+            ? from.Value
+            : from.Curve?.ValueAt(share, from.Value, to.Value) ?? float.Lerp(from.Value, to.Value, share);
     }
 }

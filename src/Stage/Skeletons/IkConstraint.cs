@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Stage.Skeletons;
 
-/// <summary>Inverse kinematics: turns one bone, or a bone and its child, so that the last one's tip reaches for a target.</summary>
+/// <summary>
+/// Inverse kinematics: turns one bone, or a bone and its child, so that the last one's tip reaches for a target.
+/// </summary>
 /// <param name="Name">The name by which animations refer to it.</param>
 /// <param name="Chain">The indices of the one or two bones.</param>
 /// <param name="Target">The index of the bone to reach for.</param>

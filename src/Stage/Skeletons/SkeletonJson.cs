@@ -8,7 +8,8 @@ internal static class SkeletonJson
 {
     public static float Number(this JToken owner, string key, float usual = 0) => (float?)owner[key] ?? usual;
 
-    public static Vector2 Pair(this JToken owner, string x, string y, float usual = 0) => new(owner.Number(x, usual), owner.Number(y, usual));
+    public static Vector2 Pair(this JToken owner, string x, string y, float usual = 0) =>
+        new(owner.Number(x, usual), owner.Number(y, usual));
 
     public static string Text(this JToken owner, string key) =>
         (string?)owner[key] ?? throw new InvalidDataException($"{owner.Path} has no \"{key}\"");

@@ -17,12 +17,14 @@ internal sealed partial class SkeletonReader
             .. Timelines(animation["slots"], (slot, kind, keys) => ReadSlotTimeline(SlotIndex(slot), kind, keys)),
             .. animation["ik"].Members().SelectMany(ik => ReadIkTimeline(ik.Name, (JArray)ik.Value)),
             .. ReadDeformations(animation["attachments"] ?? animation["deform"] ?? animation["ffd"]),
-            Steps((JArray?)(animation["drawOrder"] ?? animation["draworder"]) ?? [], ReadOrder, (posed, order) => posed.DrawOrder = order),
+            Steps((JArray?)(animation["drawOrder"] ?? animation["draworder"]) ?? [], ReadOrder,
+                (posed, order) => posed.DrawOrder = order),
         ];
     }
 
     private static IEnumerable<Channel> Timelines(JToken? owners, Func<string, string, JArray, IEnumerable<Channel>> read) =>
-        owners.Members().SelectMany(owner => owner.Value.Members().SelectMany(line => read(owner.Name, line.Name, (JArray)line.Value)));
+        owners.Members()
+            .SelectMany(owner => owner.Value.Members().SelectMany(line => read(owner.Name, line.Name, (JArray)line.Value)));
 
     private IEnumerable<Channel> ReadBoneTimeline(int bone, string kind, JArray keys)
     {
@@ -34,7 +36,8 @@ internal sealed partial class SkeletonReader
         return kind switch
         {
             "rotate" => [Curved(keys, ReadAngles(keys), 0, (posed, angle) => posed.Bones[bone].Pose.Rotation += angle)],
-            "translate" or "translatex" or "translatey" => Axes(0, (posed, axis, value) => posed.Pose.Position += Along(axis, value, 0)),
+            "translate" or "translatex" or "translatey" =>
+                Axes(0, (posed, axis, value) => posed.Pose.Position += Along(axis, value, 0)),
             "scale" or "scalex" or "scaley" => Axes(1, (posed, axis, value) => posed.Pose.Scale *= Along(axis, value, 1)),
             "shear" or "shearx" or "sheary" => Axes(0, (posed, axis, value) => posed.Pose.Shear += Along(axis, value, 0)),
             _ => PassOver(kind),
@@ -60,7 +63,8 @@ internal sealed partial class SkeletonReader
     private IEnumerable<Channel> ReadSlotTimeline(int slot, string kind, JArray keys)
     {
         IEnumerable<Channel> Colours(string member, int count) => Enumerable.Range(0, count).Select(part =>
-            Curved(keys, keys.Select(key => key.Colour(member)[part]), part, (posed, value) => posed.Slots[slot].Colour[part] = value));
+            Curved(keys, keys.Select(key => key.Colour(member)[part]), part,
+                (posed, value) => posed.Slots[slot].Colour[part] = value));
 
         return kind switch
         {
@@ -69,7 +73,8 @@ internal sealed partial class SkeletonReader
             "rgb" => Colours("color", 3),
             "twoColor" or "rgba2" => Colours("light", 4),
             "rgb2" => Colours("light", 3),
-            "alpha" => [Curved(keys, keys.Select(key => key.Number("value")), 0, (posed, value) => posed.Slots[slot].Colour.W = value)],
+            "alpha" => [Curved(keys, keys.Select(key => key.Number("value")), 0,
+                (posed, value) => posed.Slots[slot].Colour.W = value)],
             _ => PassOver(kind),
         };
     }
@@ -110,7 +115,8 @@ internal sealed partial class SkeletonReader
                 return;
             var from = Math.Clamp((int)position, 0, shapes.Length - 1);
             var to = Math.Min(from + 1, shapes.Length - 1);
-            posed.Slots[slot].Deformation = [.. shapes[from].Zip(shapes[to], (start, end) => float.Lerp(start, end, position - from))];
+            posed.Slots[slot].Deformation =
+                [.. shapes[from].Zip(shapes[to], (start, end) => float.Lerp(start, end, position - from))];
         });
     }
 

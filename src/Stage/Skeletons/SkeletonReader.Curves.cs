@@ -18,7 +18,8 @@ internal sealed partial class SkeletonReader
     }
 
     /// <summary>A channel of the number that comes at <paramref name="place"/> among those of each key.</summary>
-    private Channel Curved(JArray keys, IEnumerable<float> values, int place, Action<Skeleton, float> apply, bool handlesAreShares = false)
+    private Channel Curved(
+        JArray keys, IEnumerable<float> values, int place, Action<Skeleton, float> apply, bool handlesAreShares = false)
     {
         var frames = keys.Zip(values, (key, value) => new Keyframe(key.Number("time"), value)).ToArray();
         for (var index = 0; index < frames.Length - 1; index++)
@@ -31,7 +32,9 @@ internal sealed partial class SkeletonReader
             frames[index] = frames[index] with
             {
                 IsStepped = keys[index]["curve"] is JValue { Value: "stepped" },
-                Curve = ReadHandles(keys[index], place) is [var x1, var y1, var x2, var y2] ? new(Handle(x1, y1), Handle(x2, y2)) : null,
+                Curve = ReadHandles(keys[index], place) is [var x1, var y1, var x2, var y2]
+                    ? new(Handle(x1, y1), Handle(x2, y2))
+                    : null,
             };
         }
 
@@ -41,7 +44,8 @@ internal sealed partial class SkeletonReader
     private float[] ReadHandles(JToken key, int place) => key["curve"]?.Type switch
     {
         JTokenType.Array => [.. key.Numbers("curve").Skip(IsNewer ? place * 4 : 0).Take(4)],
-        JTokenType.Float or JTokenType.Integer => [key.Number("curve"), key.Number("c2"), key.Number("c3", 1), key.Number("c4", 1)],
+        JTokenType.Float or JTokenType.Integer =>
+            [key.Number("curve"), key.Number("c2"), key.Number("c3", 1), key.Number("c4", 1)],
         _ => [],
     };
 }

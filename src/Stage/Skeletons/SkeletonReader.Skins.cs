@@ -16,7 +16,8 @@ internal sealed partial class SkeletonReader
             * Matrix3x2.CreateScale(size * source.Pair("scaleX", "scaleY", 1) * new Vector2(1, -1))
             * Matrix3x2.CreateRotation(float.DegreesToRadians(source.Number("rotation")))
             * Matrix3x2.CreateTranslation(source.Pair("x", "y"));
-        var corners = region.KeptCorners.Select((corner, vertex) => new Influence(vertex, null, Vector2.Transform(corner, placement), 1));
+        var corners = region.KeptCorners.Select((corner, vertex) =>
+            new Influence(vertex, null, Vector2.Transform(corner, placement), 1));
         return new Attachment(region, region.KeptCorners, QuadTriangles, [.. corners], source.Colour("color"));
     }
 
@@ -35,7 +36,8 @@ internal sealed partial class SkeletonReader
         }
     }
 
-    private IEnumerable<(string Skin, int Slot, string Key, JToken Value)> BySkinAndSlot(IEnumerable<(string Name, JToken Value)> skins) =>
+    private IEnumerable<(string Skin, int Slot, string Key, JToken Value)> BySkinAndSlot(
+        IEnumerable<(string Name, JToken Value)> skins) =>
         from skin in skins
         from slot in skin.Value.Members()
         from attachment in slot.Value.Members()
@@ -69,8 +71,8 @@ internal sealed partial class SkeletonReader
         var parent = FindAttachment((string?)source["skin"] ?? SkeletonData.DefaultSkin, slot, source.Text("parent"))
             ?? throw new InvalidDataException($"the parent of {source.Path} is missing");
         var followsParent = (bool?)(source["timelines"] ?? source["deform"]) ?? true;
-        return new Attachment(
-            region, parent.Shares, parent.Triangles, followsParent ? parent.Influences : [.. parent.Influences], source.Colour("color"));
+        var influences = followsParent ? parent.Influences : [.. parent.Influences];
+        return new Attachment(region, parent.Shares, parent.Triangles, influences, source.Colour("color"));
     }
 
     private Attachment ReadMesh(JToken source, AtlasRegion region)
@@ -93,7 +95,8 @@ internal sealed partial class SkeletonReader
         for (int vertex = 0, at = 0; at < numbers.Length; vertex++)
         {
             for (var remaining = (int)numbers[at++]; remaining > 0; remaining--, at += 4)
-                yield return new Influence(vertex, (int)numbers[at], new Vector2(numbers[at + 1], numbers[at + 2]), numbers[at + 3]);
+                yield return new Influence(vertex, (int)numbers[at], new Vector2(numbers[at + 1], numbers[at + 2]),
+                    numbers[at + 3]);
         }
     }
 }

@@ -51,7 +51,8 @@ internal sealed partial class SkeletonReader(string name, string json, Atlas atl
         (string?)bone["parent"] is { } parent ? BoneIndex(parent) : null,
         bone.Number("length"),
         ReadInheritance(bone),
-        new BonePose(bone.Pair("x", "y"), bone.Number("rotation"), bone.Pair("scaleX", "scaleY", 1), bone.Pair("shearX", "shearY")));
+        new BonePose(bone.Pair("x", "y"), bone.Number("rotation"), bone.Pair("scaleX", "scaleY", 1),
+            bone.Pair("shearX", "shearY")));
 
     private SlotData ReadSlot(JToken slot)
     {
@@ -64,7 +65,8 @@ internal sealed partial class SkeletonReader(string name, string json, Atlas atl
             "screen" => SKBlendMode.Screen,
             _ => SKBlendMode.SrcOver,
         };
-        return new SlotData(slot.Text("name"), BoneIndex(slot.Text("bone")), slot.Colour("color"), (string?)slot["attachment"], blend);
+        return new SlotData(slot.Text("name"), BoneIndex(slot.Text("bone")), slot.Colour("color"), (string?)slot["attachment"],
+            blend);
     }
 
     private void ReadConstraints()
@@ -82,7 +84,8 @@ internal sealed partial class SkeletonReader(string name, string json, Atlas atl
             throw new InvalidDataException($"{ik.Path} must name one bone or two");
         if (ik.Number("softness") != 0 || (bool?)ik["stretch"] == true || (bool?)ik["compress"] == true)
             passedOver.Add("soft or stretching limbs");
-        return new IkConstraint(ik.Text("name"), chain, BoneIndex(ik.Text("target")), ik.Number("mix", 1), (bool?)ik["bendPositive"] ?? true);
+        return new IkConstraint(ik.Text("name"), chain, BoneIndex(ik.Text("target")), ik.Number("mix", 1),
+            (bool?)ik["bendPositive"] ?? true);
     }
 
     // Older files give a size but no corner, and some give nothing; the setup pose in every skin then tells.

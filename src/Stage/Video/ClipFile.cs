@@ -59,7 +59,9 @@ internal sealed class ClipFile : IDisposable
         Length = Number((string?)report["format"]?["duration"]);
         if (width <= 0 || height <= 0 || !(Length > 0))
             throw new InvalidDataException("it does not state its size and length");
-        var rate = ((string?)picture["r_frame_rate"])?.Split('/') is [var frames, var seconds] ? Number(frames) / Number(seconds) : 0;
+        var rate = ((string?)picture["r_frame_rate"])?.Split('/') is [var frames, var seconds]
+            ? Number(frames) / Number(seconds)
+            : 0;
         FrameRate = rate > 0 ? Math.Min(rate, FastestRate) : FastestRate;
         FrameSize = new SKSizeI(Math.Min(width, LargestFrame.Width), Math.Min(height, LargestFrame.Height));
         HasSound = streams.Contains("audio");

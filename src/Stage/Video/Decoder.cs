@@ -7,7 +7,8 @@ namespace Stage.Video;
 internal sealed class Decoder : IDisposable
 {
     // Playlists and the network are ruled out: only containers that hold their own data, and only from a file.
-    private static readonly string[] Confinement = ["-v", "error", "-protocol_whitelist", "file", "-format_whitelist", "mov,matroska"];
+    private static readonly string[] Confinement =
+        ["-v", "error", "-protocol_whitelist", "file", "-format_whitelist", "mov,matroska"];
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
     private readonly Process process;
@@ -54,9 +55,12 @@ internal sealed class Decoder : IDisposable
     }
 
     public static Decoder Start(string file, double seconds, params string[] format) =>
-        new("ffmpeg", ["-nostdin", "-ss", FormattableString.Invariant($"{seconds:F4}"), "-i", $"file:{file}", .. format, "pipe:1"]);
+        new("ffmpeg",
+            ["-nostdin", "-ss", FormattableString.Invariant($"{seconds:F4}"), "-i", $"file:{file}", .. format, "pipe:1"]);
 
-    /// <summary>Blocks until the buffer is full, and answers how much was read: less when the output or the decoder has ended.</summary>
+    /// <summary>
+    /// Blocks until the buffer is full, and answers how much was read: less when the output or the decoder has ended.
+    /// </summary>
     public int Read(Span<byte> buffer)
     {
         using var watchdog = Watch();

@@ -113,8 +113,11 @@ public class SkeletonElementTests
     private static ElementDraft Mei(string settings) =>
         Element("spine", "mei").With("url: '/mei', anims: [{ key: 'wave' }]").At(600, 400, 200, 300).With(settings);
 
-    private static string Material(string url, params string[] files) =>
-        $"{{ upload: {{ path: '{url}', meta: {{ files: [{string.Join(',', files.Select(file => $"{{ path: '/{file}' }}"))}] }} }} }}";
+    private static string Material(string url, params string[] files)
+    {
+        var entries = string.Join(',', files.Select(file => $"{{ path: '/{file}' }}"));
+        return $"{{ upload: {{ path: '{url}', meta: {{ files: [{entries}] }} }} }}";
+    }
 
     private static Playthrough PlayFigure(params SceneDraft[] scenes) =>
         Game(scenes)

@@ -63,7 +63,8 @@ public sealed class SkeletonTests : IDisposable
     public void Two_bones_reach_for_their_target(int target, string bendPositive, float elbowX, float elbowY)
     {
         var skeleton = new Skeleton(Read($$"""
-            bones: [{ name: 'root' }, { name: 'upper', parent: 'root', length: 3 }, { name: 'lower', parent: 'upper', x: 3, length: 4 },
+            bones: [{ name: 'root' }, { name: 'upper', parent: 'root', length: 3 },
+              { name: 'lower', parent: 'upper', x: 3, length: 4 },
               { name: 'tip', parent: 'lower', x: 4 }, { name: 'target', parent: 'root', x: {{target}} }],
             ik: [{ name: 'reach', bones: ['upper', 'lower'], target: 'target', bendPositive: {{bendPositive}} }]
             """)!);
@@ -74,7 +75,10 @@ public sealed class SkeletonTests : IDisposable
     [Fact]
     public void A_turned_and_trimmed_region_is_drawn_upright_in_its_place()
     {
-        Show("bones: [{ name: 'root' }], slots: [{ name: 's', bone: 'root', attachment: 'turned' }], skins: { default: { s: { turned: {} } } }");
+        Show("""
+            bones: [{ name: 'root' }], slots: [{ name: 's', bone: 'root', attachment: 'turned' }],
+            skins: { default: { s: { turned: {} } } }
+            """);
         Assert.Equal([SKColors.Black, SKColors.Blue, SKColors.Red], [At(-20), At(10), At(30)]);
     }
 
@@ -86,8 +90,9 @@ public sealed class SkeletonTests : IDisposable
             slots: [{ name: 'back', bone: 'root', attachment: 'red' }, { name: 'front', bone: 'root', attachment: 'coat' },
               { name: 'flag', bone: 'root', attachment: 'red' }],
             skins: [{ name: 'winter', attachments: { front: { coat: { path: 'blue' } } } },
-              { name: 'default', attachments: { back: { red: {} }, flag: { red: { type: 'mesh', uvs: [0.2, 0.2, 0.8, 0.2, 0.5, 0.8],
-                triangles: [0, 1, 2], vertices: [2, 0, -20, 20, 0.5, 1, -20, 20, 0.5,  1, 0, 120, 20, 1,  1, 1, -100, -20, 1] } } } }],
+              { name: 'default', attachments: { back: { red: {} }, flag: { red: {
+                type: 'mesh', uvs: [0.2, 0.2, 0.8, 0.2, 0.5, 0.8], triangles: [0, 1, 2],
+                vertices: [2, 0, -20, 20, 0.5, 1, -20, 20, 0.5,  1, 0, 120, 20, 1,  1, 1, -100, -20, 1] } } } }],
             animations: { move: { drawOrder: [{ time: 1, offsets: [{ slot: 'back', offset: 1 }] }],
               slots: { flag: { rgba: [{ time: 1, color: '800000ff' }] } },
               deform: { default: { flag: { red: [{ time: 1, offset: 6, vertices: [0, -100] }] } } } } }
@@ -108,7 +113,8 @@ public sealed class SkeletonTests : IDisposable
 
     [Theory]
     [InlineData("bones: [{ name: 'a', parent: 'a' }]", "there is no bone \"a\"")]
-    [InlineData("bones: [{ name: 'a' }], slots: [{ name: 's', bone: 'a' }], skins: { default: { s: { green: {} } } }", "no region \"green\"")]
+    [InlineData("bones: [{ name: 'a' }], slots: [{ name: 's', bone: 'a' }], skins: { default: { s: { green: {} } } }",
+        "no region \"green\"")]
     [InlineData("bones: [5]", "Cannot read the skeleton")]
     public void A_broken_skeleton_gives_an_error_and_no_data(string members, string error)
     {

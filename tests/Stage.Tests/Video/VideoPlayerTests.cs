@@ -110,7 +110,8 @@ public sealed class VideoPlayerTests : IDisposable
 
     private static string OwnDecoders()
     {
-        var search = new ProcessStartInfo("pgrep", ["-P", $"{Environment.ProcessId}", "ffmpeg"]) { RedirectStandardOutput = true };
+        var search =
+            new ProcessStartInfo("pgrep", ["-P", $"{Environment.ProcessId}", "ffmpeg"]) { RedirectStandardOutput = true };
         using var found = Process.Start(search)!;
         return found.StandardOutput.ReadToEnd();
     }

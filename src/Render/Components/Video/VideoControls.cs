@@ -10,7 +10,9 @@ using Stage.Video;
 
 namespace Render.Components.Video;
 
-/// <summary>The progress bar, time and buttons over a video. They act on the player alone, and raise none of the game's events.</summary>
+/// <summary>
+/// The progress bar, time and buttons over a video. They act on the player alone, and raise none of the game's events.
+/// </summary>
 public sealed class VideoControls
 {
     private const double JumpSeconds = 5;
@@ -22,7 +24,8 @@ public sealed class VideoControls
     private readonly StageObject play;
     private readonly StageObject pause;
     private readonly StageObject[] others;
-    private readonly Image progress = new() { Color = new SKColor(0x23, 0x86, 0xF8), FillKind = FillKind.Horizontal, TakesHits = false };
+    private readonly Image progress =
+        new() { Color = new SKColor(0x23, 0x86, 0xF8), FillKind = FillKind.Horizontal, TakesHits = false };
     private readonly Label time = new() { FontSize = 24, Alignment = Alignment.Center, Wrap = false, TakesHits = false };
     private bool isVisible;
     private bool isVideoPaused;
@@ -36,7 +39,8 @@ public sealed class VideoControls
         pause = AddButton("pauseBtn", 960, 460, VideoIcon.Pause, () => SetPaused(true));
         others =
         [
-            Add("progressBarBackground", 960, 1076, new(1920, 8), new Image { Color = new SKColor(0x33, 0x33, 0x33), TakesHits = false }),
+            Add("progressBarBackground", 960, 1076, new(1920, 8),
+                new Image { Color = new SKColor(0x33, 0x33, 0x33), TakesHits = false }),
             Add("progressBar", 960, 1076, new(1920, 8), progress),
             Add("timeText", 960, 1052, new(240, 40), time),
             AddJump("rewindBtn", 480, VideoIcon.Rewind, -JumpSeconds),
@@ -67,7 +71,8 @@ public sealed class VideoControls
             SetPaused(false);
     }
 
-    private static string Written(double seconds) => TimeSpan.FromSeconds(seconds).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+    private static string Written(double seconds) =>
+        TimeSpan.FromSeconds(seconds).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
 
     private void SetPaused(bool paused)
     {

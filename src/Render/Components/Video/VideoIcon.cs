@@ -3,7 +3,9 @@ using Stage.Drawing;
 
 namespace Render.Components.Video;
 
-/// <summary>A rounded shape on a dark disc, which keeps it visible over any picture. Its outline is path data, 160 units square.</summary>
+/// <summary>
+/// A rounded shape on a dark disc, which keeps it visible over any picture. Its outline is path data, 160 units square.
+/// </summary>
 internal sealed class VideoIcon(string outline) : Graphic
 {
     public const string Play = "M60 46L118 80L60 114z";

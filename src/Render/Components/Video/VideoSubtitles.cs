@@ -27,7 +27,8 @@ public sealed class VideoSubtitles
     public VideoSubtitles(StageObject video, IEnumerable<AppMaterialUploadMetaSubtitleList> records)
     {
         cues = [.. records.Select(ReadCue).OfType<Cue>()];
-        video.AddChild(new StageObject("BackgroundSubtitle", new StageObject("TextSubtitle").With(label)).With(background).Hidden());
+        video.AddChild(
+            new StageObject("BackgroundSubtitle", new StageObject("TextSubtitle").With(label)).With(background).Hidden());
         label.Rect.Stretch();
     }
 
@@ -35,7 +36,8 @@ public sealed class VideoSubtitles
     {
         var locale = Comparable(I18n.Locale);
         var scale = Math.Min(videoSize.X / 1920, videoSize.Y / 1080);
-        label.Text = string.Join('\n', cues.Where(cue => cue.Start <= seconds && seconds <= cue.End).SelectMany(cue => Lines(cue, locale)));
+        label.Text = string.Join(
+            '\n', cues.Where(cue => cue.Start <= seconds && seconds <= cue.End).SelectMany(cue => Lines(cue, locale)));
         background.Object.Active = label.Text != "";
         label.FontFamily = Font.GetFontFamily(locale);
         label.FontSize = MathF.Round(FontSize * scale);
@@ -52,7 +54,8 @@ public sealed class VideoSubtitles
     {
         if ((Seconds(record.Start), Seconds(record.End)) is ({ } start, { } end))
             return new Cue(start, end, record);
-        Log.Error($"Error updating video: the subtitle times \"{record.Start}\" and \"{record.End}\" are not both like 00:01:02,500");
+        Log.Error(
+            $"Error updating video: the subtitle times \"{record.Start}\" and \"{record.End}\" are not both like 00:01:02,500");
         return null;
     }
 
@@ -62,7 +65,8 @@ public sealed class VideoSubtitles
         foreach (var translation in cue.Record.T?.Where(each => Comparable(each.Lang) == locale) ?? [])
         {
             if (translation.Key?.StartsWith(LineKey, StringComparison.Ordinal) == true
-                && uint.TryParse(translation.Key.AsSpan(LineKey.Length), CultureInfo.InvariantCulture, out var line) && line < lines.Length)
+                && uint.TryParse(translation.Key.AsSpan(LineKey.Length), CultureInfo.InvariantCulture, out var line)
+                    && line < lines.Length)
                 lines[line] = $"{translation.Value}";
         }
 
