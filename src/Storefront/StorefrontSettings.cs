@@ -15,8 +15,8 @@ public sealed record StorefrontSettings
     /// <summary>The content server that holds the country list, where it is not the endpoint's.</summary>
     public string? ContentBaseUrl { get; init; }
 
-    /// <summary>Where the payment site sends the player afterwards.</summary>
-    public string ReturnUrl { get; init; } = "http://127.0.0.1:5170/";
+    /// <summary>Where the payment site sends the player afterwards, where it is not the content server's front page.</summary>
+    public string? ReturnUrl { get; init; }
 
     /// <summary>The word by which the back end knows accounts that were made in a storefront.</summary>
     public string ClientType { get; init; } = "app";
@@ -30,6 +30,8 @@ public sealed record StorefrontSettings
 
     internal string ContentBase => ContentBaseUrl?.TrimEnd('/')
         ?? (Uri.TryCreate(Endpoint, UriKind.Absolute, out var address) ? address.GetLeftPart(UriPartial.Authority) : "");
+
+    internal string ReturnAddress => ReturnUrl ?? $"{ContentBase}/";
 
     internal string SiteDomainOf(string endpoint) =>
         endpoint.Contains(DevelopmentSiteDomain, StringComparison.Ordinal) ? DevelopmentSiteDomain : ProductionSiteDomain;

@@ -33,7 +33,7 @@ public static class PaymentSite
             ["currency_id"] = (string?)quote["currency_id"],
             ["pay_amount"] = NumberOf(quote["pay_amount"]),
             ["amount"] = NumberOf(quote["amount"]),
-            ["return_url"] = StorefrontServices.Settings.ReturnUrl,
+            ["return_url"] = StorefrontServices.Settings.ReturnAddress,
         };
     }
 

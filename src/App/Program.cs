@@ -1,0 +1,3 @@
+using OruApp;
+
+return CommandLine.Run(args, Launcher.Run);
