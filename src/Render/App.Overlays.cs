@@ -77,9 +77,6 @@ public sealed partial class App
         runner.View?.SetSortingOrder(highest + plugin.Job.SortOrder + 1);
     }
 
-    private void OpenMessage(string message, int? sortOrder) =>
-        RunPluginJob("message", new Job { Action = "open", SortOrder = sortOrder ?? 0 }, new Props { ["message"] = message });
-
     private void ClosePlugin(string? id)
     {
         var open = FindPluginByUuid(id);
@@ -150,7 +147,7 @@ public sealed partial class App
         var language = Db.Get("sys.env.selectLanguage.1").ToText() ?? "";
         if (PopupSigninSignup.Singleton is { } popup)
         {
-            popup.Game = new SignInGame(StoreId, StoreGamePackType, Db.GetLanguage, OpenMessage);
+            popup.SetKyScene(currentKyScene);
             popup.Display(IsOffered(storeConfig.Sign, language) && StoredSignIn.User.Length == 0, language);
         }
 

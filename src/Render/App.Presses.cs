@@ -15,16 +15,24 @@ public sealed partial class App
 
     private float heldSeconds;
     private float ringSeconds;
+    private bool wasSignInShown;
+    private bool isPressForSignIn;
 
-    private bool IsSceneCovered => plugins.Count > 0 || PopupSigninSignup.Singleton?.IsActive == true;
+    private static bool IsSignInShown => PopupSigninSignup.Singleton?.IsActive == true;
+
+    private bool IsSceneCovered => plugins.Count > 0 || IsSignInShown || isPressForSignIn;
 
     private void FollowPresses()
     {
         if (Pointer.WasPressed || PressKeys.Any(Keyboard.WasPressed))
         {
             (PreventQuickPlay, heldSeconds, ringSeconds) = (false, 0, 0);
+
+            // The space bar can close the sign-in popup, and must not go on to click the scene behind it.
+            isPressForSignIn = wasSignInShown;
         }
 
+        wasSignInShown = IsSignInShown;
         if ((Pointer.IsHeld || PressKeys.Any(Keyboard.IsHeld)) && !IsSceneCovered)
         {
             HandleLongPress();

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Render.Apis;
 using Render.Components;
 using Render.Models;
 using Render.Models.Db;
@@ -43,7 +42,8 @@ public sealed partial class App
 
     public static string? StoreGamePackType { get; private set; }
 
-    public static string Platform { get => HostPlatform.Name; set => HostPlatform.Name = value; }
+    /// <summary>The platform key of the player scene, such as "steam"; empty until a game has started.</summary>
+    public static string Platform { get; set; } = "";
 
     public static string CurrentSceneUuid { get; private set; } = "";
 
@@ -133,7 +133,7 @@ public sealed partial class App
     {
         Audios.Clear();
         ComponentsById.Clear();
-        (Config, StoreId, StoreGamePackType, CurrentSceneUuid) = (default, 0, null, "");
+        (Config, StoreId, StoreGamePackType, Platform, CurrentSceneUuid) = (default, 0, null, "", "");
         PreventQuickPlay = IsRuntimeORUPlatform = false;
     }
 

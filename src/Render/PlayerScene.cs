@@ -9,16 +9,17 @@ public static class PlayerScene
 {
     public const string Name = "Render";
 
-    public static void Register(PlayerSettings settings) => Stage.Scenes.Register(Name, () =>
+    public static void Register(PlayerSettings settings)
     {
-        if (settings.Endpoint is { } endpoint)
-        {
-            Apis.Request.Configure(endpoint);
-        }
+        Apis.Request.Configure(settings);
+        Stage.Scenes.Register(Name, () => Build(settings));
+    }
 
+    private static void Build(PlayerSettings settings)
+    {
         Stage.Scenes.Add(new StageObject("SceneCanvas").With(new Canvas(), new CanvasScaler()));
         Stage.Scenes.Add(PopupSigninSignupView.Build());
         Stage.Scenes.Add(PopupLoadingView.Build());
         Stage.Scenes.Add(new StageObject(nameof(RenderScene)).With(new RenderScene(settings)));
-    });
+    }
 }

@@ -14,6 +14,12 @@ public sealed record PlayerSettings
     /// <summary>The GraphQL endpoint of the player's own calls.</summary>
     public string? Endpoint { get; init; }
 
+    /// <summary>Addresses that players are spread over in its place. While any is left, a failed post is repeated.</summary>
+    public IReadOnlyList<string> AlternateEndpoints { get; init; } = [];
+
+    /// <summary>The word by which the back end knows accounts that were made in the player.</summary>
+    public string RegisterType { get; init; } = "stage";
+
     public string Version { get; init; } = "0.0.0";
 
     public string UpdatedAt { get; init; } = "";

@@ -1,3 +1,4 @@
+using Render.Utils;
 using Stage;
 using Stage.Storage;
 using Stage.Web;
@@ -15,7 +16,16 @@ public static partial class CommonUtilities
     /// </summary>
     public static IReadOnlyList<DownloadRequest> DownloadRequests => Running;
 
-    public static DownloadRequest? GetDownloadRequest(string key) => Running.Find(download => download.Key == key);
+    public static DownloadRequest? GetDownloadRequest(string key)
+    {
+        // Views ask in every frame, so only a development build lists them.
+        foreach (var running in Running)
+        {
+            LogLog.Debug($"{running.Key} is in DownloadRequests");
+        }
+
+        return Running.Find(download => download.Key == key);
+    }
 
     /// <summary>
     /// Starts downloading a listing's package, or joins the download that is under way. It goes on whatever becomes of the
@@ -23,17 +33,9 @@ public static partial class CommonUtilities
     /// </summary>
     public static DownloadRequest StartDownloadAsset(IReadOnlyList<StoreInfo> storeInfos, string url, bool isTrial)
     {
-        var storeId = GetFilteredStoreInfo(storeInfos).StoreId;
-        var key = PackageKey(storeId, isTrial);
-        if (GetDownloadRequest(key) is { } underWay)
-        {
-            return underWay;
-        }
-
-        Log.Info($"Start downloading {key}");
-        var download = new DownloadRequest(key, new WebRequest(url) { TargetFile = PackagePath(storeId, isTrial) });
-        Running.Add(download);
-        MainThread.OutliveScene(() => Download(download, BookId(storeId, isTrial), UserModule.UserInfo.Uuid)).Forget();
+        var download = StartOrJoin(storeInfos, url, isTrial, failed =>
+            $"{failed.Error}, URL:{WebRequest.WithoutQuery(url)}|{failed.Request.ContentLength}");
+        Log.Info($"Start downloading {download.Key}");
         return download;
     }
 
@@ -50,7 +52,7 @@ public static partial class CommonUtilities
         bool isTrial,
         Action<string>? onFailure = null)
     {
-        var download = StartDownloadAsset(storeInfos, url, isTrial);
+        var download = StartOrJoin(storeInfos, url, isTrial, failed => $"error: {failed.Error}");
         while (!download.IsDone)
         {
             onProgressUpdate?.Invoke(download.Progress);
@@ -67,21 +69,39 @@ public static partial class CommonUtilities
         onSuccess?.Invoke();
     }
 
-    private static async Task Download(DownloadRequest download, string bookId, string userUuid)
+    private static DownloadRequest StartOrJoin(
+        IReadOnlyList<StoreInfo> storeInfos, string url, bool isTrial, Func<DownloadRequest, string> errorLine)
     {
+        var storeId = GetFilteredStoreInfo(storeInfos).StoreId;
+        var key = PackageKey(storeId, isTrial);
+        if (GetDownloadRequest(key) is { } underWay)
+        {
+            return underWay;
+        }
+
+        var download = new DownloadRequest(key, new WebRequest(url) { TargetFile = PackagePath(storeId, isTrial) });
+        Running.Add(download);
+        MainThread.OutliveScene(() => Download(download, BookId(storeId, isTrial), errorLine)).Forget();
+        return download;
+    }
+
+    private static async Task Download(DownloadRequest download, string bookId, Func<DownloadRequest, string> errorLine)
+    {
+        // Whoever began it may have signed out by the time that it ends.
+        var userUuid = UserModule.UserInfo.Uuid;
         var response = await download.Send();
-        var error = response.Succeeded ? EnterInBook(download, bookId, userUuid) : response.Error;
-        if (error is null)
+        download.Error = response.Succeeded ? EnterInBook(download, bookId, userUuid) : response.Error;
+        if (download.Error is null)
         {
             Log.Info($"DownloadComplete  {download.Key} |{download.BytesReceived}");
         }
         else
         {
-            Log.Error($"{error}, URL:{WebRequest.WithoutQuery(download.Request.Url)}|{download.Request.ContentLength}");
+            Log.Error(errorLine(download));
         }
 
         Running.Remove(download);
-        download.Finish(error);
+        download.Finish();
     }
 
     /// <returns>What went wrong, or null.</returns>

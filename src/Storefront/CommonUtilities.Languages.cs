@@ -64,13 +64,22 @@ public static partial class CommonUtilities
     /// <summary>A built-in text in the current language, or in a locale named like "ZH_TW"; empty for an unknown key.</summary>
     public static string GetLangConfigValue(string key, string? locale = null)
     {
-        var text = LangConfig.Find(locale ?? currentLang, key);
-        if (text is null)
+        var table = LocaleTexts.LocaleNamed(locale ?? currentLang);
+        Log.Info(locale is null ? $"GetLangConfigValue {currentLang}" : $"GetSpcificLangConfigValue {locale}\n{table}");
+        if (LangConfig.FindIn(table, key) is { } text)
         {
-            Log.Warning($"沒有找到對應的 Localization Key : {key}");
+            Log.Info("Get value from config");
+            return text;
         }
 
-        return text ?? "";
+        if (LangConfig.FindIn(ELocaleType.Default, key) is { } fallback)
+        {
+            Log.Info("Get value from defaultConfig");
+            return fallback;
+        }
+
+        Log.Warning($"沒有找到對應的 Localization Key : {key}");
+        return "";
     }
 
     private static void RefreshPanels()

@@ -1,3 +1,4 @@
+using Render.Utils;
 using Stage;
 using Stage.Storage;
 using Storefront.Downloads;
@@ -93,8 +94,14 @@ public static partial class CommonUtilities
     private static bool IsReady(int storeId, bool isTrial) =>
         GetDownloadRequest(PackageKey(storeId, isTrial)) is null && File.Exists(PackagePath(storeId, isTrial));
 
-    // A name that starts with a dot is a download's draft, which may be renamed at any moment.
-    private static long SizeOfFiles(Func<string, bool> counts) => new DirectoryInfo(PackageFolder) is { Exists: true } folder
-        ? folder.EnumerateFiles().Where(file => !file.Name.StartsWith('.') && counts(file.Name)).Sum(file => file.Length)
-        : 0;
+    private static long SizeOfFiles(Func<string, bool> counts)
+    {
+        var folder = new DirectoryInfo(PackageFolder);
+
+        // A name that starts with a dot is a download's draft, which may be renamed at any moment.
+        List<FileInfo> files =
+            folder.Exists ? [.. folder.EnumerateFiles().Where(file => !file.Name.StartsWith('.') && counts(file.Name))] : [];
+        files.ForEach(file => LogLog.Debug(file.FullName));
+        return files.Sum(file => file.Length);
+    }
 }

@@ -5,7 +5,7 @@ internal sealed class EngineClient(string defaultUrl, IEnumerable<string> altern
 {
     private readonly List<string> urls = [.. alternates];
 
-    private bool HasAlternates => !HostPlatform.IsSteam && urls.Count > 0;
+    private bool HasAlternates => !IsOnSteam && urls.Count > 0;
 
     public override string PickOneGraphqlUrl()
     {

@@ -19,6 +19,12 @@ public abstract class GraphqlClient
 
     private string chosenEndpoint = "";
 
+    /// <summary>Gives the token for one post; empty to send none.</summary>
+    protected delegate Task<string> BearerToken(bool isRepost);
+
+    /// <summary>On this platform every request goes to the default endpoint, and only once.</summary>
+    protected static bool IsOnSteam => App.Platform == "steam";
+
     protected string Endpoint =>
         string.IsNullOrWhiteSpace(chosenEndpoint) ? chosenEndpoint = PickOneGraphqlUrl() : chosenEndpoint;
 
@@ -27,7 +33,7 @@ public abstract class GraphqlClient
     {
         var request = new WebRequest(url)
         {
-            Body = body is null ? null : Encoding.UTF8.GetBytes(body.ToString()),
+            Body = body is null ? null : Encoding.UTF8.GetBytes(JSON.Stringify(body)),
             TimeoutMilliseconds = TimeoutMilliseconds,
         };
         foreach (var (name, value) in headers ?? [])
@@ -57,7 +63,7 @@ public abstract class GraphqlClient
     public async Task<JObject> PostAsync(string url, JObject? body, JObject? headers = null)
     {
         var document = GraphqlDocument.Of(body);
-        var reply = await Exchange(url, body ?? [], headers, () => TokenFor(document));
+        var reply = await Exchange(url, body ?? [], headers, isRepost => TokenFor(document));
         return RefusalIn(reply, url) is { } message ? throw new BackendException(message) : reply;
     }
 
@@ -75,11 +81,11 @@ public abstract class GraphqlClient
     protected virtual string RefusalLine(string? code, string url, string reply) => $"{code}, response {reply}";
 
     /// <summary>Posts until there is an answer or the tries are used up, and gives the reply whatever its code.</summary>
-    protected async Task<JObject> Exchange(string url, JObject body, JObject? headers, Func<Task<string>>? token)
+    protected async Task<JObject> Exchange(string url, JObject body, JObject? headers, BearerToken token)
     {
         for (var posts = 1; ; posts++)
         {
-            var response = await PostOnce(url, body, headers, token is null ? "" : await token());
+            var response = await PostOnce(url, body, headers, await token(isRepost: posts > 1));
             if (IsAnswer(response))
             {
                 return Replies.Parse<JObject>(response.Text);

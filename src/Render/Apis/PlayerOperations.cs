@@ -12,6 +12,8 @@ public static class PlayerOperations
 
     private static string Now => Clock.UtcNow.UtcDateTime.ToString("o", CultureInfo.InvariantCulture);
 
+    private static string SystemName => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
+
     /// <summary>The access token of a sign-in record, without which the sign-in has not happened.</summary>
     public static string TokenOf(JObject user) =>
         user.TextAt("token") is { Length: > 0 } token ? token : throw new BackendException("The sign-in gave no token");
@@ -44,8 +46,8 @@ public static class PlayerOperations
             started_at = Now,
             ended_at = Now,
             client = "app",
-            device = HostPlatform.Device,
-            meta = new { platform = HostPlatform.Name },
+            device = SystemName,
+            meta = new { platform = App.Platform },
         });
         if (record.TextAt("uuid") is { } uuid)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Render.Utils;
 
 namespace Render.Apis;
 
@@ -14,8 +15,7 @@ public static class Replies
     {
         try
         {
-            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
-            var value = JToken.Load(reader);
+            var value = JSON.Parse(text);
             return value as T ?? throw new BackendException($"Unexpected JSON {value.Type} in the reply");
         }
         catch (JsonException failure)
@@ -26,11 +26,10 @@ public static class Replies
 
     /// <summary>The text of the plain value at a path; null when there is none.</summary>
     public static string? TextAt(this JToken? reply, string path) =>
-        reply?.SelectToken(path) is JValue { Value: not null } value ? value.ToString(CultureInfo.InvariantCulture) : null;
+        JSON.Get(reply, path) is JValue { Value: not null } value ? value.ToString(CultureInfo.InvariantCulture) : null;
 
     /// <summary>The number at a path as a whole number; 0 when there is none.</summary>
-    public static int WholeNumberAt(this JToken? reply, string path) =>
-        reply?.SelectToken(path) is { Type: JTokenType.Integer or JTokenType.Float } number ? (int)Math.Round((double)number) : 0;
+    public static int WholeNumberAt(this JToken? reply, string path) => JSON.IntGet(reply, path);
 
     /// <summary>A reply as it may be logged. Even a refusal can carry a part of the data, tokens included.</summary>
     internal static string WithoutTokens(JObject reply)

@@ -6,22 +6,14 @@ namespace Render.Apis;
 /// <summary>The player's own calls to the back end while a game runs: sign-in, the store configuration and play time.</summary>
 public static class Request
 {
-    private const string DefaultRegisterType = "stage";
-
     private static EngineClient client = new("", []);
-    private static string registerType = DefaultRegisterType;
+    private static string registerType = "";
 
-    static Request() => StageLoop.Resetting += () => Configure("");
+    static Request() => StageLoop.Resetting += () => Configure(new PlayerSettings());
 
-    /// <param name="endpoint">The default GraphQL address.</param>
-    /// <param name="alternates">Addresses to choose from in its place.</param>
-    /// <param name="registerType">The word by which the back end knows accounts that were made in the player.</param>
-    public static void Configure(
-        string endpoint, IEnumerable<string>? alternates = null, string registerType = DefaultRegisterType)
-    {
-        client = new EngineClient(endpoint, alternates ?? []);
-        Request.registerType = registerType;
-    }
+    /// <summary>Called once, before the first game: the endpoint that the first request picks is kept from then on.</summary>
+    public static void Configure(PlayerSettings settings) =>
+        (client, registerType) = (new EngineClient(settings.Endpoint ?? "", settings.AlternateEndpoints), settings.RegisterType);
 
     public static string PickOneGraphqlUrl() => client.PickOneGraphqlUrl();
 

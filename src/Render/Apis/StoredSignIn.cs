@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Render.Utils;
 using Stage;
 using Stage.Storage;
 
@@ -36,7 +37,7 @@ public static class StoredSignIn
         Preferences.SetLong(TimestampKey, Now);
     }
 
-    public static void SaveUser(JObject user) => ProtectedStore.SetString(UserKey, user.ToString());
+    public static void SaveUser(JObject user) => ProtectedStore.SetString(UserKey, JSON.Stringify(user));
 
     public static void SignOut()
     {

@@ -1,10 +1,12 @@
 using Render.Apis;
+using Render.Models;
+using Render.Models.Db;
+using Render.Scenes;
 using Render.Utils;
 using Stage;
 using Stage.Controls;
 using Stage.Drawing;
 using Stage.Localization;
-using Stage.Objects;
 using Stage.Text;
 
 namespace Render.Popups;
@@ -12,7 +14,7 @@ namespace Render.Popups;
 /// <summary>
 /// The prompt in which a player signs in, creates an account or asks for a password-reset mail while a game runs.
 /// </summary>
-public sealed class PopupSigninSignup : Component
+public sealed class PopupSigninSignup : Stage.Objects.Component
 {
     private const string NoLanguage = "default";
     private const string UnknownEmail = "EMAIL_NOT_FOUND";
@@ -30,16 +32,20 @@ public sealed class PopupSigninSignup : Component
         ("Tip", "tipText"),
     ];
 
+    private static PopupSigninSignup? instance;
+
     private string lang = NoLanguage;
+    private KyScene? currentKyScene;
+
+    static PopupSigninSignup() => StageLoop.Resetting += () => instance = null;
 
     /// <summary>The scene's popup, shown or not; null when it has none.</summary>
-    public static PopupSigninSignup? Singleton => Stage.Scenes.FindByType<PopupSigninSignup>(includeInactive: true);
+    public static PopupSigninSignup? Singleton => instance is { Object.IsDestroyed: false }
+        ? instance
+        : instance = Stage.Scenes.FindByType<PopupSigninSignup>(includeInactive: true);
 
     /// <summary>While it is, clicks and the long press are kept from the game.</summary>
     public bool IsActive => Object.Active;
-
-    /// <summary>Set by the shell before it shows the popup.</summary>
-    public SignInGame Game { get; set; } = new(StoreId: 0, GamePackType: null, Language: () => null);
 
     private InputField Username => Object.Child<InputField>("Username");
 
@@ -56,6 +62,9 @@ public sealed class PopupSigninSignup : Component
 
     public void Close() => Display(false, NoLanguage);
 
+    /// <summary>Names the scene through which the game's "message" overlay is opened.</summary>
+    public void SetKyScene(KyScene runner) => currentKyScene = runner;
+
     public void SetLang(string? language)
     {
         lang = TextTables.LanguageKey(language ?? NoLanguage);
@@ -65,6 +74,10 @@ public sealed class PopupSigninSignup : Component
         {
             Object.Child<Label>(path).Text = GetLangConfigValue(key);
         }
+
+        var family = Font.GetFontFamily(lang);
+        Username.PlaceholderLabel.FontFamily = Password.PlaceholderLabel.FontFamily = ErrorLine.FontFamily = family;
+        Array.ForEach(Captions, caption => Object.Child<Label>(caption.Path).FontFamily = family);
     }
 
     /// <summary>The text for a key. A message of the back end's that has no text stands for itself.</summary>
@@ -100,6 +113,9 @@ public sealed class PopupSigninSignup : Component
         return error is null;
     }
 
+    private void OpenMessage(string key, int sortOrder = 0) => currentKyScene?.Model.RunPluginJob?.Invoke(
+        "message", new Job { Action = "open", SortOrder = sortOrder }, new Props { ["message"] = GetLangConfigValue(key) });
+
     private async Task Enter(bool signsUp)
     {
         var (username, password) = (Username.Text, Password.Text);
@@ -111,8 +127,8 @@ public sealed class PopupSigninSignup : Component
         try
         {
             await (signsUp
-                ? Apis.Request.FirebaseSignin(username, password, Game.Language(), Game.StoreId)
-                : Apis.Request.FirebaseLogin(username, password, Game.Language()));
+                ? Apis.Request.FirebaseSignin(username, password, Db.GetLanguage(), App.StoreId)
+                : Apis.Request.FirebaseLogin(username, password, Db.GetLanguage()));
         }
         catch (BackendException failure)
         {
@@ -122,10 +138,10 @@ public sealed class PopupSigninSignup : Component
             return;
         }
 
-        Apis.Request.AddStorePlayTime(Game.StoreId, Game.GamePackType).Forget();
+        Apis.Request.AddStorePlayTime(App.StoreId, App.StoreGamePackType).Forget();
         if (signsUp)
         {
-            Game.OpenMessage?.Invoke(GetLangConfigValue("signupSuccessMsg"), null);
+            OpenMessage("signupSuccessMsg");
         }
 
         Close();
@@ -140,8 +156,8 @@ public sealed class PopupSigninSignup : Component
 
         try
         {
-            await Apis.Request.FirebaseSendPasswordResetEmail(Username.Text, Game.Language());
-            Game.OpenMessage?.Invoke(GetLangConfigValue("sendResetPasswordSuccessMsg"), AboveThePopup);
+            await Apis.Request.FirebaseSendPasswordResetEmail(Username.Text, Db.GetLanguage());
+            OpenMessage("sendResetPasswordSuccessMsg", AboveThePopup);
         }
         catch (BackendException failure)
         {

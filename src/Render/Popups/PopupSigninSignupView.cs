@@ -38,7 +38,7 @@ public static class PopupSigninSignupView
             Text("Tip", 26, Secondary).At(0, -304, RowWidth, 120),
             TextButton("CloseButton", 56, Secondary, "×").At(356, 336, 80, 80));
         popup.With(new Image { Color = Scrim }, new PopupSigninSignup()).Hidden().Rect.Stretch();
-        return new StageObject("Popup", popup).With(new Canvas(), new CanvasScaler { MatchHeight = 1 });
+        return new StageObject("Popup", popup).With(new Canvas(), new CanvasScaler(), new Popup());
     }
 
     private static StageObject At(this StageObject part, float x, float y, float width, float height)

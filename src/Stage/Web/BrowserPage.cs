@@ -13,6 +13,16 @@ internal sealed class BrowserPage
 {
     private const string CloseRequest = "closeWebView";
 
+    // Over a pipe, a browser that died as it started may show it only by never answering.
+    private const int AnswerLimitMilliseconds = 20_000;
+
+    // A drop-down's list is normally a window of its own, which the page's picture leaves out. This puts it inside the page.
+    private const string ListsInsideThePage = """
+        const sheet = new CSSStyleSheet();
+        sheet.replaceSync("select:not([multiple], [size]), ::picker(select) { appearance: base-select !important }");
+        document.adoptedStyleSheets.push(sheet);
+        """;
+
     private readonly DirectoryInfo profile = Directory.CreateTempSubdirectory("web-view-");
     private readonly Task<IPage?> opening;
     private Task lastCommand;
@@ -89,6 +99,7 @@ internal sealed class BrowserPage
             {
                 ExecutablePath = program,
                 Pipe = true,
+                ProtocolTimeout = AnswerLimitMilliseconds,
                 UserDataDir = profile.FullName,
                 DefaultViewport = Viewport(size, pixelScale),
                 Args =
@@ -123,6 +134,7 @@ internal sealed class BrowserPage
 
         await page.ExposeFunctionAsync(CloseRequest, () => { hasEnded = true; });
         await page.EvaluateExpressionOnNewDocumentAsync($"window.close = () => window.{CloseRequest}()");
+        await page.EvaluateExpressionOnNewDocumentAsync($"{{ {ListsInsideThePage} }}");
         await page.Client.SendAsync(
             "Page.startScreencast", new Dictionary<string, object> { ["format"] = "jpeg", ["quality"] = 92 });
     }

@@ -6,9 +6,9 @@ namespace Storefront.Api;
 /// <summary>The documents about the player's account and the app's configuration.</summary>
 internal static class AccountDocuments
 {
-    private const string SignInRecord = """
+    private const string SignInRecord = $$"""
         uuid email firebase_uid country auth profile metadata created_at updated_at firebase token email_verified
-        account { uuid type balance deposit withdraw reward profit consume remit_in remit_out refund pending created_at updated_at }
+        account { uuid type balance deposit withdraw reward profit consume remit_in remit_out refund pending {{Fields.Dates}} }
         """;
 
     private const string OwnRecord = "uuid auth social account { balance } profile metadata";

@@ -30,6 +30,8 @@ internal static class Fields
         """;
 
     /// <summary>A page of entries with the given fields.</summary>
-    public static string PageOf(string fields) =>
-        $"list {{ {fields} }} totalCount pageInfo {{ offset page pageSize start limit orderField count hasNextPage hasPreviousPage }}";
+    public static string PageOf(string fields) => $$"""
+        list { {{fields}} }
+        totalCount pageInfo { offset page pageSize start limit orderField count hasNextPage hasPreviousPage }
+        """;
 }

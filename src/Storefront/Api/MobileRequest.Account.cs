@@ -30,15 +30,15 @@ public static partial class MobileRequest
     /// <returns>The user object, without the country.</returns>
     public static Task<JObject> QueryMe(string role) => client.Fetch(AccountDocuments.Me, new { role });
 
-    public static Task<JObject> SetUser(string uuid, string nickname, string? avatarUrl) => client.Send(AccountDocuments.SetUser, new
+    public static Task<JObject> SetUser(string uuid, string nickname, string? avatarUrl)
     {
-        uuid,
-        profile = new
+        var profile = new
         {
             nickname = new { show = "always", type = "string", value = nickname },
             head = new { show = "show", type = "img", value = avatarUrl },
-        },
-    });
+        };
+        return client.Send(AccountDocuments.SetUser, new { uuid, profile });
+    }
 
     public static Task<JObject> GetConfig() => client.AskForConfig(AccountDocuments.GetConfig, new JObject());
 

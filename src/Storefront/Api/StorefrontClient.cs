@@ -63,8 +63,8 @@ internal abstract class StorefrontClient : GraphqlClient
             throw new BackendException("Not signed");
         }
 
-        var reply = await Exchange(Endpoint, AccountDocuments.RefreshToken.With(new { refreshToken }), headers: null,
-            token: null);
+        var body = AccountDocuments.RefreshToken.With(new { refreshToken });
+        var reply = await Exchange(Endpoint, body, null, isRepost => Task.FromResult(isRepost ? StoredSignIn.Token : ""));
         if (StoredSignIn.RefreshToken != refreshToken)
         {
             // The player has signed out or in meanwhile, or the other client was quicker. That holds.

@@ -17,7 +17,7 @@ internal sealed class TovaroClient : StorefrontClient
         StorefrontServices.Settings.TovaroEndpoint ?? StorefrontServices.Settings.Endpoint;
 
     protected override bool MayRepost(GraphqlDocument document) =>
-        !HostPlatform.IsSteam
+        !IsOnSteam
         && StorefrontServices.Settings.AlternateEndpoints is not []
         && !SpendCredits.Contains(document.RootField);
 }

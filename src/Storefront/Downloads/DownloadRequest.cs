@@ -20,7 +20,7 @@ public sealed class DownloadRequest(string key, WebRequest request)
     public bool IsDone => Completion.IsCompleted;
 
     /// <summary>Why it failed; null unless it has.</summary>
-    public string? Error { get; private set; }
+    public string? Error { get; internal set; }
 
     /// <summary>True once the package is in place and in the book; false when it failed.</summary>
     public Task<bool> Completion => completion.Task;
@@ -29,9 +29,5 @@ public sealed class DownloadRequest(string key, WebRequest request)
 
     internal void Cancel() => cancellation.Cancel();
 
-    internal void Finish(string? error)
-    {
-        Error = error;
-        completion.SetResult(error is null);
-    }
+    internal void Finish() => completion.SetResult(Error is null);
 }

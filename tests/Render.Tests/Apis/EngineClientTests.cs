@@ -1,4 +1,3 @@
-using Render.Apis;
 using Tests.Support;
 using Tests.Support.Web;
 using Engine = Render.Apis.Request;
@@ -15,8 +14,12 @@ public sealed class EngineClientTests
     {
         using var host = new HeadlessHost();
         using var server = new ScriptedServer(new Answer("", 502));
-        Engine.Configure($"{server.Url}/default", Enumerable.Range(1, 5).Select(number => $"{server.Url}/alternate{number}"));
-        HostPlatform.Name = platform;
+        Engine.Configure(new PlayerSettings
+        {
+            Endpoint = $"{server.Url}/default",
+            AlternateEndpoints = [.. Enumerable.Range(1, 5).Select(number => $"{server.Url}/alternate{number}")],
+        });
+        App.Platform = platform;
 
         Assert.Empty(host.Await(Engine.GetStoreConfig(1, "render")));
         Assert.Empty(host.Await(Engine.GetStoreConfig(1, "render")));

@@ -1,104 +1,153 @@
 using Render.Apis;
 using Render.Popups;
-using Stage;
 using Stage.Input;
 using Stage.Storage;
 using Stage.Text;
 using Tests.Support;
+using Tests.Support.Stories;
+using static Tests.Support.Stories.Story;
 
 namespace Render.Tests.Popups;
 
-public sealed class SignInPopupTests : IClassFixture<BackendProcess>, IDisposable
+/// <summary>The local back end offers the prompt on the platform "desktop", in English and Traditional Chinese.</summary>
+public sealed class SignInPopupTests(BackendProcess backend) : IClassFixture<BackendProcess>
 {
-    private readonly HeadlessHost host = new();
+    private const string Password = "123456";
+
     private readonly string email = $"{Guid.NewGuid():N}@example.com";
-    private readonly List<(string Text, int? Order)> messages = [];
-    private readonly BackendProcess backend;
-    private readonly PopupSigninSignup popup;
 
-    public SignInPopupTests(BackendProcess backend)
-    {
-        this.backend = backend;
-        Render.Apis.Request.Configure(backend.GraphQLUrl);
-        Stage.Scenes.Add(PopupSigninSignupView.Build());
-        popup = PopupSigninSignup.Singleton!;
-        popup.Game = new SignInGame(201, "trial", () => "en-US", (text, order) => messages.Add((text, order)));
-        popup.Display(true, "en-US");
-        host.Step();
-    }
+    private static PopupSigninSignup Prompt => PopupSigninSignup.Singleton!;
 
-    private string Error => popup.Object.Child<Label>("ErrorMsg").Text;
-
-    public void Dispose() => host.Dispose();
+    private static string Error => Prompt.Object.Child<Label>("ErrorMsg").Text;
 
     [Theory]
-    [InlineData("en", "", "", "Email must not be empty.")]
-    [InlineData("it-IT", "no address", "", "Password must not be empty")]
-    [InlineData("en-US", "  ", "123456", "Please enter the correct email format.")]
+    [InlineData("desktop", "en-US", true)]
+    [InlineData("desktop", "ja-JP", false)]
+    [InlineData("steam", "en-US", false)]
+    [InlineData("", "en-US", false)]
+    public void The_prompt_appears_where_the_store_offers_it(string platform, string language, bool appears)
+    {
+        using var play = PlayIn(language, platform);
+
+        Assert.Equal(appears, Prompt.IsActive);
+    }
+
+    [Theory]
+    [InlineData("en-US", "", "", "Email must not be empty.")]
+    [InlineData("en-US", "no address", "", "Password must not be empty")]
+    [InlineData("en-US", "  ", Password, "Please enter the correct email format.")]
     [InlineData("zh-TW", "a@b.c", "12345", "密碼太短，至少需要 6 個字元。")]
     public void The_first_fault_in_the_inputs_is_shown_in_the_games_language(
         string language, string username, string password, string error)
     {
-        popup.Display(true, language);
-        Fill("Username", username);
-        Fill("Password", password);
+        using var play = PlayIn(language);
+        Fill(play, username, password);
 
-        host.Click("SignInButton");
+        play.Host.Click("SignInButton");
 
         Assert.Equal(error, Error);
     }
 
     [Fact]
-    public void Signing_up_stores_the_user_records_play_time_and_closes_with_a_message()
+    public void Signing_up_records_play_time_and_ends_the_prompts_with_the_games_message()
     {
-        Fill("Username", email);
-        Fill("Password", "123456");
+        using var play = PlayIn("zh-TW");
+        Fill(play, email, Password);
 
-        host.Click("SignUpButton");
+        play.Host.Click("SignUpButton");
 
-        host.Until(() => Preferences.Has("StorePlayTimeUUID"));
-        Assert.False(popup.IsActive);
+        play.Host.Until(() => Preferences.Has("StorePlayTimeUUID") && play.Find("words") is not null);
+        Assert.StartsWith("登入成功！", play.TextOf("words"));
         Assert.Contains(email, StoredSignIn.User);
-        Assert.StartsWith(" Login successfully!", Assert.Single(messages).Text);
+        play.Click("ok");
+        play.Click();
+        play.Click("back");
+        Assert.Equal(("title", false), (play.SceneId, Prompt.IsActive));
+        Assert.Empty(play.Errors);
     }
 
     [Fact]
     public void A_failed_sign_in_offers_the_reset_mail_and_the_player_can_try_again()
     {
-        Fill("Username", email);
-        Fill("Password", "wrong!");
+        using var play = PlayIn("en-US");
+        Fill(play, email, "wrong!");
         Assert.Null(Stage.Scenes.Find("ResetPassword"));
 
-        host.Click("SignInButton");
-        host.Until(() => Error == "Fail to login. Invalid account or wrong password.");
-        host.Click("ResetPassword");
-        host.Until(() => Error == "Email not exist.");
+        play.Host.Click("SignInButton");
+        play.Host.Until(() => Error == "Fail to login. Invalid account or wrong password.");
+        play.Host.Click("ResetPassword");
+        play.Host.Until(() => Error == "Email not exist.");
 
-        backend.SignUp(email, "123456");
-        host.Click("ResetPassword");
-        host.Until(() => messages.Count > 0);
-        Assert.Equal(32767, messages[0].Order);
-        Assert.True(popup.IsActive);
+        backend.SignUp(email, Password);
+        play.Host.Click("ResetPassword");
+        play.Host.Until(() => play.Find("words") is not null);
+        Assert.StartsWith("Send reset password email successfully.", play.TextOf("words"));
+        play.Click("ok");
 
-        Fill("Password", "123456");
-        host.Press(Key.Enter);
-        host.Until(() => !popup.IsActive && Preferences.Has("StorePlayTimeUUID"));
-        Assert.Single(messages);
+        Fill(play, email, Password);
+        play.Host.Press(Key.Enter);
+        play.Host.Until(() => !Prompt.IsActive && Preferences.Has("StorePlayTimeUUID"));
+        Assert.Empty(play.OpenOverlays);
     }
 
     [Fact]
-    public void The_player_can_decline()
+    public void The_game_waits_behind_the_prompt_which_asks_again_on_the_title_scene()
     {
-        host.Click("CloseButton");
+        using var play = PlayIn("en-US");
 
-        Assert.False(popup.IsActive);
-        Assert.Empty(StoredSignIn.User);
+        play.Click();
+        play.Host.KeyDown(Key.Z);
+        play.Advance(milliseconds: 2000);
+        play.Host.KeyUp(Key.Z);
+        play.Host.Click("CloseButton");
+        play.Host.Step(2);
+        Assert.Equal(("title", false), (play.SceneId, Prompt.IsActive));
+
+        play.Click();
+        Assert.Equal(("story", false), (play.SceneId, Prompt.IsActive));
+        play.Click("back");
+        Assert.Equal(("title", true), (play.SceneId, Prompt.IsActive));
     }
 
-    private void Fill(string field, string text)
+    [Fact]
+    public void The_space_bar_that_closes_the_prompt_does_not_click_the_scene()
     {
-        host.Click(field);
-        host.Press(Key.A, KeyModifiers.Control);
-        host.Type(text);
+        using var play = PlayIn("en-US");
+        play.Host.Click("Username");
+        play.Host.Press(Key.Tab, KeyModifiers.Shift);
+
+        play.Host.Press(Key.Space);
+        play.Host.Step(2);
+        Assert.Equal(("title", false), (play.SceneId, Prompt.IsActive));
+
+        play.Host.Press(Key.Space);
+        play.Host.Until(() => play.SceneId == "story");
+    }
+
+    private static void Fill(Playthrough play, string username, string password)
+    {
+        foreach (var (field, text) in new[] { ("Username", username), ("Password", password) })
+        {
+            play.Host.Click(field);
+            play.Host.Press(Key.A, KeyModifiers.Control);
+            play.Host.Type(text);
+        }
+    }
+
+    private Playthrough PlayIn(string language, string platform = "desktop")
+    {
+        var choice = Button("speak").OnClick(Command("language", $"code: '{language}'"), Close("language"));
+        var message = Scene(Text("words", "${message}"), Button("ok").OnClick(Close("message")))
+            .With("props: { message: { type: 'string', default: '' } }");
+        var story = Scene(Button("back").OnClick(GoTo("title"))).Named("story").Staying();
+        var play = Game(Scene(Line("Title")).Named("title"), story)
+            .Overlay("language", Scene(choice).Staying())
+            .Overlay("message", message.Staying())
+            .Set("store.id", 201)
+            .Set("store.game_pack_type", "trial")
+            .Play(settings: new PlayerSettings { Platform = platform, Endpoint = backend.GraphQLUrl });
+        play.Click("speak");
+        play.Advance(milliseconds: 100);
+        return play;
     }
 }

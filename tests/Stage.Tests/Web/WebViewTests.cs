@@ -8,14 +8,14 @@ namespace Stage.Tests.Web;
 
 public sealed class WebViewTests : IDisposable
 {
-    private const string Form = """
-        <body style="margin: 0; height: 4000px; background: red" onscroll="document.body.style.background = 'blue'">
-          <form action="/sent"><input name="text" style="width: 90vw; height: 25vh; font-size: 30px"></form>
-        """;
+    private const string Body =
+        """<body style="margin: 0; height: 4000px; background: red" onscroll="document.body.style.background = 'blue'">""";
+
+    private const string Form =
+        """<form action="/sent"><input name="text" style="width: 90vw; height: 25vh; font-size: 30px"></form>""";
 
     private readonly HeadlessHost host = new() { WaitsForBackground = false };
-    private readonly ScriptedServer server =
-        new(request => Answer.Page(request.Path == "/" ? Form : "<script>window.close()</script>"));
+    private readonly ScriptedServer server = new(Answer.Page(""));
 
     public void Dispose()
     {
@@ -26,11 +26,12 @@ public sealed class WebViewTests : IDisposable
     [Fact]
     public void A_page_is_drawn_takes_clicks_and_keys_and_can_close_itself()
     {
-        var view = OpenForm();
+        var view = OpenPage(Form);
 
         host.Click(Screen.Size * new Vector2(0.5f, 0.8f));
         host.Type("old");
         host.Press(Key.A, KeyModifiers.Control);
+        host.Compose("ni");
         host.Type("你bx");
         host.Press(Key.Backspace);
         host.Clipboard = "c";
@@ -45,25 +46,69 @@ public sealed class WebViewTests : IDisposable
     [Fact]
     public void The_wheel_scrolls_the_page_and_the_cross_closes_it()
     {
-        var view = OpenForm();
+        var view = OpenPage(Form);
 
         host.MoveTo(Screen.Size / 2);
         host.Wheel(-3);
-        host.Until(() => host.PixelAt(Screen.Size / 2) is { Blue: > 240, Red: < 16 });
+        host.Until(() => IsBlue(Screen.Size / 2));
         host.Click("WebView/Bar/Close");
 
         Assert.False(view.IsOpen);
         Assert.False(host.AcceptsText);
     }
 
+    [Fact]
+    public void A_drop_down_list_is_drawn_and_can_be_chosen_from()
+    {
+        var view = OpenPage("""
+            <select style="width: 90vw; height: 25vh" onchange="location = `/chose-${value}`">
+              <option style="display: none">nothing</option><option style="height: 50vh; background: blue">card</option>
+            </select>
+            """);
+
+        host.Click(Screen.Size * new Vector2(0.5f, 0.8f));
+        host.Until(() => IsBlue(Screen.Size / 2));
+        host.Click(Screen.Size / 2);
+
+        host.Until(() => !view.IsOpen);
+        Assert.Contains(server.Requests, request => request.Path == "/chose-card");
+    }
+
+    [Fact]
+    public void A_question_is_declined_and_a_second_window_opens_in_the_same_view()
+    {
+        OpenPage("""<div style="height: 100vh" onclick="confirm('Pay?') || window.open('/bank')"></div>""");
+        server.Script = _ => Answer.Page("""<body style="background: blue">""");
+
+        host.Click(Screen.Size / 2);
+
+        host.Until(() => IsBlue(Screen.Size / 2));
+    }
+
+    [Fact]
+    public void The_page_follows_the_window_and_shares_its_clipboard()
+    {
+        OpenPage("""
+            <style>@media (orientation: landscape) { body { background: blue !important } }</style>
+            <p>Order 42</p>
+            """);
+
+        host.Press(Key.A, KeyModifiers.Control);
+        host.Press(Key.C, KeyModifiers.Control);
+        host.Resize(1000, 600);
+
+        host.Until(() => IsBlue(Screen.Size / 2) && host.Clipboard.Trim() == "Order 42");
+    }
+
     [Theory]
+    [InlineData("false")]
     [InlineData("none")]
     [InlineData("no-such-browser")]
-    public void Without_a_browser_the_page_opens_in_the_system(string browser)
+    public void Without_a_browser_that_starts_the_page_opens_in_the_system(string browser)
     {
         var view = Open(browser);
 
-        Assert.False(view.IsOpen);
+        host.Until(() => !view.IsOpen, limitMilliseconds: 120_000);
         Assert.Equal([server.Url], host.OpenedLinks);
     }
 
@@ -76,8 +121,12 @@ public sealed class WebViewTests : IDisposable
         return view;
     }
 
-    private WebView OpenForm()
+    private bool IsBlue(Vector2 point) => host.PixelAt(point) is { Blue: > 240, Red: < 16 };
+
+    /// <summary>Opens a red page with this content. Every other page of the site closes the view.</summary>
+    private WebView OpenPage(string content)
     {
+        server.Script = request => Answer.Page(request.Path == "/" ? Body + content : "<script>window.close()</script>");
         var view = Open(browser: null);
         Assert.True(view.IsOpen, "This test needs Chromium, Chrome or Edge to be installed.");
         host.Until(() => host.PixelAt(Screen.Size / 2) is { Red: > 240, Blue: < 16 }, limitMilliseconds: 120_000);

@@ -3,6 +3,7 @@ using Render.Apis;
 using Stage;
 using Stage.Input;
 using Stage.Packages;
+using Stage.Storage;
 using Storefront.Api;
 using Storefront.Records;
 using Tests.Support;
@@ -17,12 +18,15 @@ public sealed class LocalBackendTests : IClassFixture<BackendProcess>, IDisposab
 
     private readonly HeadlessHost host = new();
     private readonly string email = $"{Guid.NewGuid():N}@example.com";
+    private readonly List<string?> signInsShown = [];
+    private readonly BackendProcess backend;
 
     public LocalBackendTests(BackendProcess backend)
     {
+        this.backend = backend;
         StorefrontServices.Start(new StorefrontSettings { Endpoint = backend.GraphQLUrl });
-        StorefrontServices.EnterScene(new StorefrontHooks(_ => { }, () => []));
-        Engine.Configure(backend.GraphQLUrl);
+        StorefrontServices.EnterScene(new StorefrontHooks(signInsShown.Add, () => []));
+        Engine.Configure(new Render.PlayerSettings { Endpoint = backend.GraphQLUrl });
     }
 
     public void Dispose() => host.Dispose();
@@ -43,6 +47,7 @@ public sealed class LocalBackendTests : IClassFixture<BackendProcess>, IDisposab
             host.Await(StoreRequest.FindClassify($"{CommonUtilities.Env.OruCreator.ClassifyDomain}/price/price-rate")));
         Assert.Equal((100, "TW"), (UserModule.UserInfo.Balance, UserModule.UserInfo.Country));
         Assert.NotEmpty(host.Await(UserRequest.GetCountryList()));
+        Assert.NotEmpty(host.Await(Storefront.Api.Request.GetCountryList()));
 
         Assert.True(List(StoreRequest.FindStore("")).Count > 10);
         Assert.Equal(2, List(StoreRequest.FindStore([101, 102])).Count);
@@ -85,8 +90,9 @@ public sealed class LocalBackendTests : IClassFixture<BackendProcess>, IDisposab
         host.Await(MobileRequest.SetUser(uuid, "小明", ""));
         Assert.Equal("小明", host.Await(MobileRequest.QueryMe("player")).TextAt("profile.nickname.value"));
         Assert.NotEmpty(host.Await(MobileRequest.GetCountryList()));
+        Assert.Null(host.Await(MobileRequest.GetGameJson($"{CommonUtilities.Env.Platform.CdnBaseUrl}//game.json")));
 
-        host.Await(MobileRequest.GetStoreConfig(201, "render"));
+        Assert.NotEmpty(host.Await(MobileRequest.GetStoreConfig(201, "render")));
         Assert.Equal(host.Await(MobileRequest.AddStorePlayTime(201, "official")).TextAt("uuid"),
             host.Await(MobileRequest.SetStorePlayTime(1)).TextAt("uuid"));
         var method = Data(MobileRequest.FindPaymentMethod("wap")).TextAt("[0].method")!;
@@ -136,14 +142,61 @@ public sealed class LocalBackendTests : IClassFixture<BackendProcess>, IDisposab
         Assert.Equal(email, JObject.Parse(StoredSignIn.User).TextAt("email"));
 
         host.Await(Engine.FirebaseSendEmailVerification("en-US"));
-        host.Await(Engine.GetStoreConfig(201, "render"));
+        Assert.NotEmpty(host.Await(Engine.GetStoreConfig(201, "render")));
         Assert.NotEmpty(host.Await(Engine.AddStorePlayTime(201, "trial")));
         Assert.NotEmpty(host.Await(Engine.SetStorePlayTime(1)));
         host.Await(Engine.FirebaseSendPasswordResetEmail(email, "en-US"));
         AssertCleanLog();
 
-        Assert.Equal("INVALID_PASSWORD",
-            Assert.Throws<BackendException>(() => host.Await(Engine.FirebaseLogin(email, "wrong!", null))).Message);
+        Assert.Equal("INVALID_PASSWORD", FailureOf(Engine.FirebaseLogin(email, "wrong!", null)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_old_token_is_renewed_and_a_revoked_one_leads_to_the_sign_in_panel(bool isORU)
+    {
+        Func<string, Task<JObject>> queryMe = isORU ? UserRequest.QueryMe : MobileRequest.QueryMe;
+        var user = host.Await(UserRequest.FirebaseSignUp(email, Password, "en-US"));
+
+        Preferences.Delete("tokenTimestamp");
+        Assert.Equal(user.TextAt("uuid"), host.Await(queryMe("player")).TextAt("uuid"));
+        Assert.NotEqual(user.TextAt("token"), StoredSignIn.Token);
+        AssertCleanLog();
+
+        StoredSignIn.SaveTokens(StoredSignIn.Token, "revoked");
+        Preferences.Delete("tokenTimestamp");
+        Assert.Equal(FailureOf(queryMe("player")), Assert.Single(signInsShown));
+    }
+
+    [Fact]
+    public void Calls_and_downloads_fail_while_the_back_end_is_away_and_work_again_once_it_is_back()
+    {
+        StoreInfo[] listing = [new() { StoreId = 201 }];
+        host.Await(MobileRequest.FirebaseSignUp(email, Password, "en-US"));
+        var url = Data(MobileRequest.FindStoreAssetBundleUrl(201, "android")).TextAt("[0].official_app.url")!;
+        bool Download() => host.Await(CommonUtilities.RunStartDownloadAsset(listing, url, isTrial: false));
+        Assert.False(Download());
+        Assert.False(CommonUtilities.CheckInstalled(201));
+        host.Await(StoreRequest.AddCartStoreAndCheckout(201));
+        Assert.True(Download());
+
+        backend.Stop();
+        try
+        {
+            Assert.All(
+                [UserRequest.QueryMe("player"), MobileRequest.QueryMe("player"), Engine.FirebaseLogin(email, Password, null)],
+                call => Assert.NotEmpty(FailureOf(call)));
+            Assert.False(Download());
+            Assert.True(CommonUtilities.CheckInstalled(201));
+        }
+        finally
+        {
+            backend.Restart();
+        }
+
+        Assert.Equal(70, host.Await(MobileRequest.QueryMe("player")).WholeNumberAt("account[0].balance"));
+        Assert.Empty(signInsShown);
     }
 
     [Fact]
@@ -160,7 +213,8 @@ public sealed class LocalBackendTests : IClassFixture<BackendProcess>, IDisposab
         });
         Screen.Orientation = Orientation.Portrait;
 
-        CommonUtilities.WebviewObj.Load($"{CommonUtilities.Env.Pay.BaseUrl}?data={CommonUtilities.Base64Encode(envelope.ToString())}");
+        var data = CommonUtilities.Base64Encode(envelope.ToString());
+        CommonUtilities.WebviewObj.Load($"{CommonUtilities.Env.Pay.BaseUrl}?data={data}");
         CommonUtilities.WebviewObj.Show();
 
         // The browser keeps its own time. The confirm button has the focus once the page is up, and counts only once.
@@ -178,6 +232,8 @@ public sealed class LocalBackendTests : IClassFixture<BackendProcess>, IDisposab
     private JToken Data(Task<JObject> call) => ((JObject)host.Await(call)["data"]!).Properties().Single().Value;
 
     private JArray List(Task<JObject> call) => (JArray)Data(call)["list"]!;
+
+    private string FailureOf(Task<JObject> call) => Assert.Throws<BackendException>(() => host.Await(call)).Message;
 
     private void AssertCleanLog()
     {

@@ -121,7 +121,7 @@ public sealed class TransportTests : IDisposable
     [InlineData("donate", "", 1)]
     public void Tovaro_tries_twice_more_unless_that_could_spend_credits_again(string action, string platform, int posts)
     {
-        HostPlatform.Name = platform;
+        Render.App.Platform = platform;
         server.Script = _ => new Answer("", 503);
 
         Assert.Contains("503", FailureOf(action switch
@@ -134,9 +134,24 @@ public sealed class TransportTests : IDisposable
     }
 
     [Fact]
+    public void A_server_that_never_finishes_times_out_a_purchase_and_a_game_file_alike()
+    {
+        var release = new TaskCompletionSource();
+        server.Script = _ => Fine with { Held = release.Task };
+
+        var (purchase, gameFile) = (MobileRequest.AddCartCheckOut(["entry"]), MobileRequest.GetGameJson(server.Url));
+
+        Assert.Equal("Request timeout", FailureOf(purchase));
+        Assert.Null(host.Await(gameFile));
+        Assert.Equal(2, server.Requests.Count);
+        release.SetResult();
+    }
+
+    [Fact]
     public void A_refusal_that_carries_a_token_stores_and_logs_none()
     {
-        server.Script = _ => new Answer("{ code: '500', data: { firebaseLogin: { token: 'secret-1', firebase: { refreshToken: 'secret-2' } } } }");
+        server.Script = _ => new Answer(
+            "{ code: '500', data: { firebaseLogin: { token: 'secret-1', firebase: { refreshToken: 'secret-2' } } } }");
 
         Assert.NotNull(FailureOf(UserRequest.FirebaseLogin("a@b.c", "secret-3", "en-US")));
 

@@ -91,7 +91,9 @@ public sealed class GameDraft : Draft<GameDraft>
     }
 
     /// <param name="dataFolder">A folder that outlives the playthrough, for a test that starts the game again.</param>
-    public Playthrough Play(string? dataFolder = null) => new(this, dataFolder);
+    /// <param name="settings">The player's platform and back end, for a test that needs them.</param>
+    public Playthrough Play(string? dataFolder = null, Render.PlayerSettings? settings = null) =>
+        new(this, dataFolder, settings ?? new());
 
     public void WritePackage(string file)
     {

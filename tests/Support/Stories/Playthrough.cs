@@ -22,15 +22,15 @@ public sealed class Playthrough : IDisposable
     public Playthrough(string package, string? dataFolder = null)
     {
         Host = new HeadlessHost(dataFolder);
-        Start(package);
+        Start(new PlayerSettings { Package = package });
     }
 
-    internal Playthrough(GameDraft game, string? dataFolder)
+    internal Playthrough(GameDraft game, string? dataFolder, PlayerSettings settings)
     {
         Host = new HeadlessHost(dataFolder);
         var package = Path.Combine(Host.DataFolder, "game.ab");
         game.WritePackage(package);
-        Start(package);
+        Start(settings with { Package = package });
     }
 
     public HeadlessHost Host { get; }
@@ -82,9 +82,9 @@ public sealed class Playthrough : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private void Start(string package)
+    private void Start(PlayerSettings settings)
     {
-        PlayerScene.Register(new PlayerSettings { Package = package });
+        PlayerScene.Register(settings);
         Stage.Scenes.Load("Render");
         Host.Until(() => RenderScene.App is not null || Host.ExitStatus is not null);
         Host.Step(SettlingFrames);
