@@ -13,10 +13,11 @@ internal static class CommandLine
 
     public static int Run(string[] arguments, Func<LaunchOptions, int> launch)
     {
+        var usual = new LaunchOptions();
         var scene = new Option<string>("--scene")
         {
             Description = $"The storefront to start on: {string.Join(" or ", Launcher.Storefronts.Keys)}.",
-            DefaultValueFactory = _ => Launcher.Storefronts.Keys.First(),
+            DefaultValueFactory = _ => usual.Scene,
             CustomParser = given => Checked(given, Launcher.Storefronts.ContainsKey, "the name of a storefront"),
         };
         var game = new Option<string?>("--game")
@@ -28,7 +29,7 @@ internal static class CommandLine
         {
             Description = "The folder for accounts, downloads, saves and settings.json.",
             HelpName = "DIR",
-            DefaultValueFactory = _ => DefaultDataFolder,
+            DefaultValueFactory = _ => usual.DataFolder,
         };
         var backend = new Option<string?>("--backend")
         {
@@ -40,7 +41,7 @@ internal static class CommandLine
         {
             Description = "The landscape window's size. In portrait its height comes from the desktop.",
             HelpName = "WxH",
-            DefaultValueFactory = _ => "1280x720",
+            DefaultValueFactory = _ => $"{usual.Window.Width}x{usual.Window.Height}",
             CustomParser = given => Checked(given, text => SizeOf(text) is not null, "a size such as 1280x720"),
         };
 
@@ -48,18 +49,16 @@ internal static class CommandLine
         {
             scene, game, data, backend, window,
         };
-        command.SetAction(given => launch(new LaunchOptions(
-            given.GetRequiredValue(scene),
-            given.GetValue(game),
-            given.GetRequiredValue(data),
-            given.GetValue(backend),
-            SizeOf(given.GetRequiredValue(window))!.Value)));
+        command.SetAction(given => launch(new LaunchOptions
+        {
+            Scene = given.GetRequiredValue(scene),
+            Game = given.GetValue(game),
+            DataFolder = given.GetRequiredValue(data),
+            Backend = given.GetValue(backend),
+            Window = SizeOf(given.GetRequiredValue(window))!.Value,
+        }));
         return command.Parse(arguments).Invoke();
     }
-
-    private static string DefaultDataFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "ORU");
 
     private static string Checked(ArgumentResult given, Func<string, bool> isValid, string expected)
     {

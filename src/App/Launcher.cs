@@ -10,7 +10,7 @@ namespace OruApp;
 /// <summary>Puts the app together: the window, the services and the scenes.</summary>
 internal static class Launcher
 {
-    /// <summary>Each storefront's scene name and what registers it. The app starts on the first unless told otherwise.</summary>
+    /// <summary>Each storefront's scene name and what registers it.</summary>
     public static readonly OrderedDictionary<string, Action> Storefronts = new(StringComparer.OrdinalIgnoreCase)
     {
         ["ORU"] = ORUScene.Register,
@@ -34,7 +34,8 @@ internal static class Launcher
         return DesktopApp.Run(desktop, () => Start(options, settings));
     }
 
-    private static void Start(LaunchOptions options, Settings settings)
+    /// <summary>Registers the scenes on a stage that is already running, and loads the first.</summary>
+    public static void Start(LaunchOptions options, Settings settings)
     {
         var endpoint = options.Backend ?? settings.Storefront.Endpoint;
         var player = settings.Player with { Endpoint = options.Backend ?? settings.Player.Endpoint ?? endpoint };

@@ -36,6 +36,7 @@ public static unsafe class DesktopApp
     {
         var events = new EventPump(loop, window);
         var previous = Stopwatch.GetTimestamp();
+        var due = previous;
         while (true)
         {
             var now = Stopwatch.GetTimestamp();
@@ -49,12 +50,21 @@ public static unsafe class DesktopApp
             }
 
             window.Present(loop);
-            var spare = TimeSpan.FromSeconds(1.0 / Math.Max(Screen.FrameRate, 1)) - Stopwatch.GetElapsedTime(now);
-            if (spare > TimeSpan.Zero)
-            {
-                SDL_DelayNS((ulong)spare.TotalNanoseconds);
-            }
+            due = WaitUntil(due + (Stopwatch.Frequency / Math.Max(Screen.FrameRate, 1)));
         }
+    }
+
+    // Frames keep to a timetable, or each sleep's overshoot would add up and a clip would lose frames. A late one starts it anew.
+    private static long WaitUntil(long due)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (due <= now)
+        {
+            return now;
+        }
+
+        SDL_DelayNS((ulong)Stopwatch.GetElapsedTime(now, due).TotalNanoseconds);
+        return due;
     }
 
     private static void AskToQuit(PosixSignalContext signal)

@@ -1,4 +1,5 @@
 using Tests.Support;
+using Tests.Support.Windows;
 
 namespace Stage.Desktop.Tests;
 

@@ -23,6 +23,18 @@ public sealed class ChildProcess : IDisposable
     /// <summary>All that it wrote to standard error, once it has ended.</summary>
     public string Errors => errors.WaitAsync(Patience).GetAwaiter().GetResult();
 
+    public bool HasEnded => process.HasExited;
+
+    /// <summary>Its processor time and memory as they are now.</summary>
+    public Process Usage
+    {
+        get
+        {
+            process.Refresh();
+            return process;
+        }
+    }
+
     /// <summary>Runs one of the solution's own programs, as it was last built.</summary>
     public static ChildProcess OfProject(string? display, string project, params string[] arguments)
     {
@@ -49,6 +61,7 @@ public sealed class ChildProcess : IDisposable
     public void Dispose()
     {
         process.Kill(entireProcessTree: true);
+        process.WaitForExit();
         process.Dispose();
     }
 }

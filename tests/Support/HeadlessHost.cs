@@ -67,6 +67,16 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     public int? ExitStatus => Loop.ExitStatus;
 
+    /// <summary>The screen as it is now. The bitmap stays the host's.</summary>
+    public SKBitmap Frame
+    {
+        get
+        {
+            Draw();
+            return frame;
+        }
+    }
+
     /// <summary>Runs frames. Before each, work that takes real time is given the time that it needs.</summary>
     public void Step(int frames = 1)
     {
@@ -137,16 +147,12 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     }
 
     /// <param name="point">Screen pixels from the bottom left corner.</param>
-    public SKColor PixelAt(Vector2 point)
-    {
-        Draw();
-        return frame.GetPixel((int)point.X, Math.Min((int)(ScreenSize.Height - point.Y), ScreenSize.Height - 1));
-    }
+    public SKColor PixelAt(Vector2 point) =>
+        Frame.GetPixel((int)point.X, Math.Min((int)(ScreenSize.Height - point.Y), ScreenSize.Height - 1));
 
     public void SaveScreenshot(string file)
     {
-        Draw();
-        using var png = frame.Encode(SKEncodedImageFormat.Png, 100);
+        using var png = Frame.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(file, png.ToArray());
     }
 
