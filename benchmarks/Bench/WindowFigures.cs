@@ -48,7 +48,6 @@ internal static class WindowFigures
             else
             {
                 app.WaitToSee(RunningGame.ObjectOf("line"));
-                Thread.Sleep(1000);
             }
 
             if (RunningGame.SceneId is "evening-2" or "evening-3")

@@ -30,6 +30,13 @@ internal static class Launcher
             return 1;
         }
 
+        Log.Written += (level, line) =>
+        {
+            if (level >= settings.LogLevel)
+            {
+                Console.Error.WriteLine($"{level}: {line}");
+            }
+        };
         var desktop = new DesktopOptions("ORU", options.DataFolder) { LandscapeSize = options.Window };
         return DesktopApp.Run(desktop, () => Start(options, settings));
     }

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Configuration;
 using Render;
+using Stage;
 using Storefront;
 
 namespace OruApp;
@@ -13,6 +14,9 @@ internal sealed record Settings
     public StorefrontSettings Storefront { get; init; } = new();
 
     public PlayerSettings Player { get; init; } = new();
+
+    /// <summary>The least weighty kind of log line that goes to standard error.</summary>
+    public LogLevel LogLevel { get; init; } = LogLevel.Warning;
 
     /// <exception cref="InvalidDataException">The file is not valid JSON.</exception>
     /// <exception cref="InvalidOperationException">A value is not of its setting's kind.</exception>

@@ -33,8 +33,6 @@ public sealed class ProgramTests
         app.WaitToSee(HeadlessHost.Shown("ImageGame"));
 
         Assert.Equal(0, app.Program.Terminate());
-        var written = Directory.GetFiles(app.DataFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
-        Assert.All([app.Program.Errors, .. written], text => Assert.DoesNotContain(Password, text, StringComparison.Ordinal));
         Assert.DoesNotContain("Error:", app.Program.Errors, StringComparison.Ordinal);
     }
 

@@ -17,6 +17,7 @@ public sealed class MirroredApp : IDisposable
     private const double StrayShare = 0.002;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan FadeTail = TimeSpan.FromSeconds(1);
 
     private readonly VirtualScreen screen = new();
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("oru-app-");
@@ -37,8 +38,6 @@ public sealed class MirroredApp : IDisposable
     public ChildProcess Program { get; }
 
     public HeadlessHost Twin { get; }
-
-    public string DataFolder => data.FullName;
 
     public void Click(params string[] paths) => Array.ForEach(paths, path => Click(HeadlessHost.Shown(path)));
 
@@ -76,6 +75,9 @@ public sealed class MirroredApp : IDisposable
 
             Thread.Sleep(50);
         }
+
+        // The end of a fade looks just like what follows it, but a scene takes no click until it is over.
+        Thread.Sleep(FadeTail);
     }
 
     public void Dispose()
