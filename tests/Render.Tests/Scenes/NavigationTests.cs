@@ -110,7 +110,7 @@ public class NavigationTests
     public void Autoplay_moves_on_a_while_after_what_it_waits_for(string waitsFor, int milliseconds)
     {
         var settings = Command("autoplay", $"open: 1, autoplayByType: '{waitsFor}', autoplayAdditionalDelay: 300");
-        var spoken = Scene(Line("Hello").Typed(msPerLetter: 100), Audio("voice", "voice", "hello.wav").With("repeat: 1"));
+        var spoken = Scene(Line("Hello").Typed(msPerLetter: 100), Audio("voice", "voice", "hello.wav").With("autoplay: true"));
         using var play = Game(Scene().Mounted(settings), spoken, Scene().Staying()).Sound("hello.wav", 2000).Play();
         play.Click();
 

@@ -101,10 +101,12 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(("0", "menu"), (play.Read("sys.save./count"), play.OpenOverlays.Single()));
     }
 
+    private static ElementDraft Tone(string type, string id) => Audio(type, id, "tone.wav").With("autoplay: true");
+
     private Playthrough Start(params JobDraft[] menuJobs) =>
         Game(
                 Scene(Button("load").OnClick(Command("load", "key: 3"))),
-                Scene(Line("Start"), Audio("music", "theme", "tone.wav"), Audio("sound", "wind", "tone.wav")),
+                Scene(Line("Start"), Tone("music", "theme"), Tone("sound", "wind")),
                 Scene(Background("red.png"), Line("${coins} coins")).Jobs("before_mount", Write("coins", "=${coins}+1")))
             .Overlay("menu", Scene(Background("blue.png"), Button("act").OnClick(menuJobs)).Staying())
             .Variable("coins", 0)
