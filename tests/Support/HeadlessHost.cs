@@ -164,6 +164,8 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     public void Dispose()
     {
+        // Files still being written, such as the resource cache's, would keep the data folder from being removed.
+        Background.Wait(BackgroundLimit);
         Loop.Dispose();
         Log.Written -= Record;
         frame.Dispose();

@@ -16,6 +16,9 @@ internal sealed class BrowserPage
     // Over a pipe, a browser that died as it started may show it only by never answering.
     private const int AnswerLimitMilliseconds = 20_000;
 
+    // The player is waiting for the page; past this the system's browser shows it sooner.
+    private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(12);
+
     // A drop-down's list is normally a window of its own, which the page's picture leaves out. This puts it inside the page.
     private const string ListsInsideThePage = """
         const sheet = new CSSStyleSheet();
@@ -92,6 +95,22 @@ internal sealed class BrowserPage
         new() { Width = (int)MathF.Round(size.X), Height = (int)MathF.Round(size.Y), DeviceScaleFactor = pixelScale };
 
     private async Task<IPage?> Open(string program, Vector2 size, float pixelScale)
+    {
+        var starting = Start(program, size, pixelScale);
+        try
+        {
+            return await starting.WaitAsync(StartLimit);
+        }
+        catch (TimeoutException)
+        {
+            // A program that ends at once can leave the launch waiting on a pipe that nobody will ever write to.
+            LogUnlessEnded($"The web view gave up on starting {program} after {StartLimit.TotalSeconds} s");
+            starting.ContinueWith(_ => browser?.DisposeAsync().AsTask() ?? Task.CompletedTask, TaskScheduler.Default).Unwrap().Forget();
+            return null;
+        }
+    }
+
+    private async Task<IPage?> Start(string program, Vector2 size, float pixelScale)
     {
         try
         {
