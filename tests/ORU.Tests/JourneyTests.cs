@@ -77,10 +77,8 @@ public class JourneyTests(BackendProcess backend) : IClassFixture<BackendProcess
     {
         const int Owned = 201, OnSale = 202;
         using var visit = new Visit(backend);
-        var email = $"{Guid.NewGuid():N}@example.com";
-        backend.Call("mutation ($id: UInt!) { addCartStoreAndCheckout(store_id: $id) { uuid } }", new { id = Owned },
-            backend.SignUp(email, Visit.Password));
-        visit.SignIn(email);
+        visit.SignInWithNewAccount(backend, token =>
+            backend.Call("mutation ($id: UInt!) { addCartStoreAndCheckout(store_id: $id) { uuid } }", new { id = Owned }, token));
         Assert.All(Cards, card => Assert.True(card.Listing!.StoreId < Owned));
         Assert.False(Shows("ButtonFloating/ImageORU"));
 

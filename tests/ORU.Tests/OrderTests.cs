@@ -12,9 +12,7 @@ public class OrderTests(BackendProcess backend) : IClassFixture<BackendProcess>
     public void A_double_click_donates_once_and_a_refused_donation_says_why_in_the_sheet()
     {
         using var visit = new Visit(backend);
-        var email = $"{Guid.NewGuid():N}@example.com";
-        var token = backend.SignUp(email, Password);
-        visit.SignIn(email);
+        var token = visit.SignInWithNewAccount(backend);
         var (shown, other) = (CardIds()[0], CardIds()[1]);
 
         visit.Click("ImageGame", "ButtonDonate");

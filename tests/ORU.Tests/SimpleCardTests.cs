@@ -17,9 +17,7 @@ public class SimpleCardTests(BackendProcess backend) : IClassFixture<BackendProc
     public void The_simple_store_card_offers_a_purchase_until_the_game_is_owned_then_downloads_and_plays_it()
     {
         using var visit = new Visit(backend);
-        var email = $"{Guid.NewGuid():N}@example.com";
-        var token = backend.SignUp(email, Password);
-        visit.SignIn(email);
+        var token = visit.SignInWithNewAccount(backend);
         var listing = FirstListing();
         var card = Shelf(SimpleCardViews.HomeBox()).Require<HomeBox>();
 

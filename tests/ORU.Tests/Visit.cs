@@ -70,11 +70,15 @@ internal sealed class Visit : IDisposable
         Assert.Equal(ORUScene.Name, Scenes.Current);
     }
 
-    public void SignIn(string email)
+    /// <summary>Opens an account on the back end, lets it be prepared there, signs in with it by hand and gives its token.</summary>
+    public string SignInWithNewAccount(BackendProcess backend, Action<string>? beforeSigningIn = null)
     {
-        Fill("InputFieldEmail", email);
+        var token = backend.SignUp(Email, Password);
+        beforeSigningIn?.Invoke(token);
+        Fill("InputFieldEmail", Email);
         Fill("InputFieldPassword", Password);
         Click("ButtonLogin");
+        return token;
     }
 
     public void SignUp()
