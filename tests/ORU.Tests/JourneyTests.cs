@@ -1,5 +1,6 @@
 using ORU.Listings;
 using Stage;
+using Stage.Objects;
 using Storefront;
 using Tests.Support;
 using static ORU.Tests.Visit;
@@ -46,9 +47,10 @@ public class JourneyTests(BackendProcess backend) : IClassFixture<BackendProcess
         visit.SignUp();
         var id = Cards[0].Listing!.StoreId;
         visit.Click("ImageGame", "ButtonPreviewDownloadTrial", "ButtonPreviewPlayTrial");
-        Assert.Equal("Render", Scenes.Current);
+        visit.LeaveTheGame();
+        Assert.True(Shows("ORUPanelHome"));
+        Assert.Equal("100", TextOf("ButtonDeposit/TextUserCoin"));
 
-        visit.Enter();
         visit.Click("ImageGame", "ButtonDonate");
         visit.Fill("InputFieldDonateAmount", "-5");
         visit.Click("ButtonCheck");
@@ -60,9 +62,44 @@ public class JourneyTests(BackendProcess backend) : IClassFixture<BackendProcess
         Assert.True(Shows("ButtonPlay"));
         Assert.False(File.Exists(CommonUtilities.PackagePath(id, isTrial: true)));
 
+        visit.Host.ClearLog();
+        visit.Click("ButtonPlay");
+        Assert.Contains($"AssetBundle '{id}' loaded successfully.", visit.Host.LogLines);
+        visit.LeaveTheGame();
+
         visit.Click("ButtonGames", "ButtonEdit", "ButtonDelete", "ButtonConfirm");
         Assert.Empty(CommonUtilities.LoadDownloadABData());
         Assert.True(Shows("ButtonDownload"));
+    }
+
+    [Fact]
+    public void An_owner_of_a_Tovaro_title_switches_platform_and_buys_another()
+    {
+        const int Owned = 201, OnSale = 202;
+        using var visit = new Visit(backend);
+        visit.SignInWithNewAccount(backend, token =>
+            backend.Call("mutation ($id: UInt!) { addCartStoreAndCheckout(store_id: $id) { uuid } }", new { id = Owned }, token));
+        Assert.All(Cards, card => Assert.True(card.Listing!.StoreId < Owned));
+        Assert.False(Shows("ButtonFloating/ImageORU"));
+
+        visit.Click("ButtonFloating");
+        Assert.True(Shows("ORUPanelTopBar/ImageTovaro"));
+        Assert.True(Shows("ButtonFloating/ImageORU"));
+        Assert.All(Cards, card => Assert.InRange(card.Listing!.StoreId, Owned, 299));
+        Assert.True(Card(Owned).FindDescendant("InputFieldOfficialType")!.IsShown);
+        Assert.False(Card(OnSale).FindDescendant("InputFieldOfficialType")!.IsShown);
+
+        visit.Click(Card(OnSale).FindDescendant("ImageGame")!);
+        Assert.Equal("15", TextOf("BlockNotPurchased/BlockPrice/TextPrice"));
+        visit.Click("ButtonPurchase", "ButtonCheck");
+        Assert.Equal("55", TextOf("ButtonDeposit/TextUserCoin"));
+        Assert.True(Shows("BlockPurchased"));
+
+        visit.Click("ButtonGames");
+        Assert.Equal([Owned, OnSale], Cards.Select(card => card.Listing!.StoreId).Order());
+        Assert.Empty(visit.Host.Errors);
+
+        static StageObject Card(int id) => Cards.Single(card => card.Listing!.StoreId == id).Object;
     }
 
     [Fact]
@@ -93,6 +130,7 @@ public class JourneyTests(BackendProcess backend) : IClassFixture<BackendProcess
         Assert.Equal("遊戲", TextOf("ButtonGames/TextTitle"));
 
         visit.Click("ButtonAvatar", "ButtonLogout");
+        Assert.False(Shows("LocalizationReminder"));
         visit.Enter();
         visit.Click("ButtonGoToForgotPassword");
         visit.Fill("InputFieldEmail", visit.Email);

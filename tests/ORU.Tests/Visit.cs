@@ -1,3 +1,4 @@
+using Render;
 using Stage;
 using Stage.Controls;
 using Stage.Input;
@@ -5,6 +6,7 @@ using Stage.Objects;
 using Stage.Text;
 using Storefront;
 using Tests.Support;
+using Tests.Support.Stories;
 
 namespace ORU.Tests;
 
@@ -18,7 +20,7 @@ internal sealed class Visit : IDisposable
     public Visit(BackendProcess backend)
     {
         StorefrontServices.Start(new StorefrontSettings { Endpoint = backend.GraphQLUrl, Browser = "none" });
-        Scenes.Register("Render", () => { });
+        PlayerScene.Register(new PlayerSettings { IsInsideStorefront = true, Endpoint = backend.GraphQLUrl });
         ORUScene.Register();
         Enter();
     }
@@ -52,6 +54,31 @@ internal sealed class Visit : IDisposable
         Host.Click(path);
         Host.Press(Key.A, KeyModifiers.Control);
         Host.Type(text);
+    }
+
+    /// <summary>Picks the game's language the first time it asks, leaves from its title and lets the storefront sign in again.</summary>
+    public void LeaveTheGame()
+    {
+        Assert.Equal(PlayerScene.Name, Scenes.Current);
+        if (RunningGame.Find("speak-1") is { } english)
+        {
+            Click(english.GetGameObject());
+        }
+
+        Click(RunningGame.ObjectOf("exit"));
+        Host.Advance(SettlingMilliseconds);
+        Assert.Equal(ORUScene.Name, Scenes.Current);
+    }
+
+    /// <summary>Opens an account on the back end, lets it be prepared there, signs in with it by hand and gives its token.</summary>
+    public string SignInWithNewAccount(BackendProcess backend, Action<string>? beforeSigningIn = null)
+    {
+        var token = backend.SignUp(Email, Password);
+        beforeSigningIn?.Invoke(token);
+        Fill("InputFieldEmail", Email);
+        Fill("InputFieldPassword", Password);
+        Click("ButtonLogin");
+        return token;
     }
 
     public void SignUp()

@@ -31,6 +31,17 @@ public abstract class AccountPanel(string submitButton) : ORUPanel(showsBars: fa
         }
     }
 
+    protected override void OnShow()
+    {
+        base.OnShow();
+
+        // A language chosen elsewhere since the offer was made answers it: confirming the offer now would undo that choice.
+        if (CommonUtilities.PlayerLanguage.Length > 0)
+        {
+            this.Show("LocalizationReminder", false);
+        }
+    }
+
     protected override void OnStart() => this.Widget<ORULanguageReminder>("LocalizationReminder").UpdateLanguageReminder();
 
     /// <summary>The key of what is wrong with the form, or null.</summary>

@@ -1,0 +1,81 @@
+using ORU.Common;
+using ORU.Listings;
+using ORU.SimpleCards;
+using Stage;
+using Stage.Objects;
+using Storefront;
+using Tests.Support;
+using static ORU.Tests.Visit;
+using static Storefront.Widgets.Views;
+
+namespace ORU.Tests;
+
+/// <summary>The two simple cards, which no screen places yet, on a shelf of their own over the signed-in store.</summary>
+public class SimpleCardTests(BackendProcess backend) : IClassFixture<BackendProcess>
+{
+    [Fact]
+    public void The_simple_store_card_offers_a_purchase_until_the_game_is_owned_then_downloads_and_plays_it()
+    {
+        using var visit = new Visit(backend);
+        var token = visit.SignInWithNewAccount(backend);
+        var listing = FirstListing();
+        var card = Shelf(SimpleCardViews.HomeBox()).Require<HomeBox>();
+
+        card.Initialize(listing.Data, isPurchased: false);
+        visit.Host.Advance(100);
+        Assert.Equal(listing.Info.Name, TextOf("HomeBox/TitleText"));
+        Assert.Equal(listing.PriceIn("us")!.Value.ToString(System.Globalization.CultureInfo.InvariantCulture), TextOf("PriceOrPlayText"));
+        Assert.Equal(listing.Labels.Count(), Scenes.Find("TagButtonContainer")!.Children.Count(tag => tag.IsShown));
+        Assert.Equal((false, false, true), Buttons());
+
+        backend.Call(
+            "mutation ($id: UInt!) { addStoreOrder(store_order: {store_id: $id, type: 1, price: 30}) { uuid } }", new { id = listing.StoreId }, token);
+        card.Initialize(listing.Data, isPurchased: true);
+        visit.Host.Advance(100);
+        Assert.Equal("Full game playable", TextOf("PriceOrPlayText"));
+        Assert.Equal((true, false, false), Buttons());
+
+        // Another game's package is none of this card's business.
+        AssetBundleEvents.AssetBundleDownloaded(listing.StoreId + 1);
+        Assert.Equal((true, false, false), Buttons());
+
+        visit.Click("HomeBox/Actions/DownloadButton");
+        Assert.True(File.Exists(CommonUtilities.PackagePath(listing.StoreId, isTrial: false)));
+        Assert.Equal((false, true, false), Buttons());
+
+        visit.Click("HomeBox/Actions/PlayButton");
+        visit.LeaveTheGame();
+    }
+
+    [Fact]
+    public void The_simple_library_card_deletes_its_package_only_once_confirmed()
+    {
+        using var visit = new Visit(backend);
+        visit.SignUp();
+        var listing = FirstListing();
+        visit.Click("ButtonDownload");
+        var card = Shelf(SimpleCardViews.ShopBox()).Require<ShopBox>();
+        card.Initialize(listing.Data, isPurchased: false);
+        visit.Host.Advance(100);
+        Assert.Equal("Trial", TextOf("TrialOrOfficial"));
+        Assert.True(Shows("ShopBox/Actions/PlayButton"));
+
+        visit.Click("ShopBox/Actions/DeleteButton", "NoButton");
+        Assert.True(File.Exists(CommonUtilities.PackagePath(listing.StoreId, isTrial: true)));
+
+        visit.Click("ShopBox/Actions/DeleteButton", "YesButton");
+        Assert.False(File.Exists(CommonUtilities.PackagePath(listing.StoreId, isTrial: true)));
+        Assert.True(card.IsDestroyed);
+    }
+
+    private static Listing FirstListing() => Scenes.FindAllByType<GameCard>().First().Listing!;
+
+    private static StageObject Shelf(StageObject card)
+    {
+        Scenes.Add(StoreCanvas("Shelf", Page("ShelfPage", card)));
+        return card;
+    }
+
+    private static (bool Download, bool Play, bool Purchase) Buttons() =>
+        (Shows("HomeBox/Actions/DownloadButton"), Shows("HomeBox/Actions/PlayButton"), Shows("HomeBox/Actions/PurchaseButton"));
+}
