@@ -56,7 +56,12 @@ public sealed partial class RenderScene(PlayerSettings settings) : Stage.Objects
         Screen.FrameRate = FramesPerSecond;
         Lifetime.PauseChanged += OnPauseChanged;
         Lifetime.Quitting += SaveSystemDatabase;
-        Lifetime.LowMemory += GC.Collect;
+        Lifetime.LowMemory += OnLowMemory;
+        if (Playing)
+        {
+            return;
+        }
+
         if (settings.IsInsideStorefront)
         {
             Screen.Orientation = Orientation.Landscape;
@@ -94,14 +99,22 @@ public sealed partial class RenderScene(PlayerSettings settings) : Stage.Objects
         Keyboard.Pressed -= OnKeyTyped;
         Lifetime.PauseChanged -= OnPauseChanged;
         Lifetime.Quitting -= SaveSystemDatabase;
-        Lifetime.LowMemory -= GC.Collect;
+        Lifetime.LowMemory -= OnLowMemory;
         Release();
+        GC.Collect();
     }
 
     private static StageObject? LoadingPanel =>
         Stage.Scenes.Roots.FirstOrDefault(root => root.Name == "Popup")?.Find(LoadingPanelView.Name);
 
     private string LocalPath => settings.Package ?? Path.Combine(Device.ShippedFolder, "android.ab");
+
+    // The pictures kept for their next use are let go; those on the screen stay.
+    private static void OnLowMemory()
+    {
+        Request.ReleasePictures();
+        GC.Collect();
+    }
 
     private static void OnPauseChanged(bool paused) => SaveSystemDatabase();
 
