@@ -3,6 +3,7 @@ using Stage;
 using Stage.Input;
 using Stage.Text;
 using Tests.Support;
+using Tests.Support.Web;
 using Tests.Support.Stories;
 using static Tests.Support.Stories.Story;
 
@@ -57,6 +58,24 @@ public class RenderSceneTests
         Assert.Null(DebugText);
         Array.ForEach([Key.D, Key.E, Key.X, Key.B, Key.U, Key.G], key => play.Host.Press(key));
         Assert.Null(DebugText);
+    }
+
+    [Fact]
+    public void A_dark_ground_covers_the_player_while_its_game_downloads()
+    {
+        using var host = new HeadlessHost { WaitsForBackground = false };
+        var file = Path.Combine(host.DataFolder, "game.ab");
+        Game(Scene(Line("Hello"))).WritePackage(file);
+        var rest = new TaskCompletionSource();
+        using var server = new ScriptedServer(new Answer(File.ReadAllBytes(file)) { Held = rest.Task });
+        PlayerScene.Register(new PlayerSettings { Package = server.Url + "/game.ab" });
+        Stage.Scenes.Load(PlayerScene.Name);
+        host.Step(3);
+        Assert.NotNull(Stage.Scenes.Find("Popup/LoadingPanel"));
+
+        rest.SetResult();
+        host.Until(() => RenderScene.App?.SceneCanvas is not null);
+        Assert.Null(Stage.Scenes.Find("Popup/LoadingPanel"));
     }
 
     private static void PressCorner(HeadlessHost host, int times)
