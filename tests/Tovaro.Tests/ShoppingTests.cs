@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Stage;
+using Stage.Drawing;
 using Stage.Text;
 using Storefront;
 using Storefront.Theme;
@@ -107,6 +108,25 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
         visit.Click("BtnTrialPlay");
         Assert.StartsWith("This game could not be opened.", visit.ReadPopup());
         Assert.Equal(TovaroScene.Name, Scenes.Current);
+    }
+
+    [Fact]
+    public void A_store_page_lists_its_languages_and_shows_the_screenshot_that_is_chosen()
+    {
+        using var visit = SignedIn(backend);
+        visit.OpenTitle(Cheap);
+        visit.Click("ButtonLanguages");
+        Assert.Equal(Text("TextLanguageContent"), Text("TextLanguagePopupText"));
+        Assert.Equal(["en-US", "zh-TW"], Text("TextLanguagePopupText").Split(','));
+        visit.Click("ButtonCloseLanguageInfo");
+
+        var thumbnails = HeadlessHost.Shown("SmallPreviewContainer").Children;
+        var main = HeadlessHost.Shown("MainImg").Require<Image>();
+        Assert.Same(thumbnails[0].Require<Image>().Picture, main.Picture);
+        visit.Click(thumbnails[^1]);
+        Assert.Same(thumbnails[^1].Require<Image>().Picture, main.Picture);
+        Assert.NotSame(thumbnails[0].Require<Image>().Picture, main.Picture);
+        Assert.True(thumbnails[^1].FindDescendant("ActiveFrame")!.Active);
     }
 
     [Fact]
