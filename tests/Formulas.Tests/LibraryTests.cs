@@ -112,6 +112,10 @@ public class LibraryTests
     public void A_fourth_argument_of_SUBSTITUTE_counts_from_one() => Assert.Equal("Invalid index in Substitute.",
         Assert.ThrowsAny<Exception>(() => Evaluate("SUBSTITUTE('a','a','b',0.9)")).Message);
 
+    [Fact]
+    public void A_pattern_that_would_take_for_ever_gives_up() =>
+        Assert.Throws<System.Text.RegularExpressions.RegexMatchTimeoutException>(() => Evaluate("SUMIF(long,'(a+)+c*')"));
+
     private static object? Evaluate(string formula) => new EngineWithRanges().Evaluate(formula.Replace('\'', '"'));
 
     private sealed class EngineWithRanges : FormulaEngine
@@ -120,6 +124,7 @@ public class LibraryTests
         {
             "scores" => new object?[] { 1, 7.0, 7, null },
             "names" => new[] { "Ann", "Bob", "Cara" },
+            "long" => new[] { new string('a', 40) + "!" },
             _ => null,
         };
     }

@@ -7,6 +7,7 @@ using Render.Models.Db.Sys;
 using Render.Utils;
 using Stage;
 using Tests.Support;
+using Tests.Support.Stories;
 
 namespace Render.Tests.Models;
 
@@ -252,6 +253,18 @@ public class DbTests
     [InlineData("../other")]
     [InlineData("..\\other")]
     public void A_uuid_must_be_a_plain_file_name(string uuid) => Assert.Throws<InvalidDataException>(() => LocalDb.Init(uuid));
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("../../escape")]
+    public void A_game_whose_uuid_is_no_plain_file_name_does_not_start(string uuid)
+    {
+        using var play = Story.Game(Story.Scene(Story.Line("Hi"))).Set("app.uuid", uuid).Play();
+
+        Assert.Equal(1, play.Host.ExitStatus);
+        Assert.Contains("The game could not be started: The game's uuid", Assert.Single(play.Errors));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(Device.DataFolder)!, "escape-*"));
+    }
 
     [Fact]
     public void A_system_row_made_by_a_write_is_found_by_the_next()
