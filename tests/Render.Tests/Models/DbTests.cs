@@ -267,6 +267,36 @@ public class DbTests
     }
 
     [Fact]
+    public void The_store_keeps_databases_like_its_cache_and_writes_them_to_files()
+    {
+        using var host = new HeadlessHost();
+        LocalDb.Init("stored");
+        var file = Path.Combine(Device.DataFolder, "stored-sys");
+        Database first = new() { ["env"] = [new Row { ["id"] = 1 }] };
+        Database second = [];
+        foreach (IDatabase store in new IDatabase[] { new CacheDb(), LocalDb.Singleton })
+        {
+            store.Insert("sys", first);
+            Assert.Same(first, store.Select("sys"));
+            store.Update("sys", second);
+            Assert.Same(second, store.Select("sys"));
+            store.Destroy();
+            Assert.Equal(store is LocalDb ? 0 : -1, store.Select("sys")?.Count ?? -1);
+        }
+
+        var async = (IDatabaseAsync)LocalDb.Singleton;
+        host.Await(async.UpdateAsync("sys", first));
+        Assert.Contains("\"env\"", File.ReadAllText(file));
+        host.Await(async.InsertAsync("sys", second));
+        Assert.Same(second, host.Await(async.SelectAsync("sys")));
+        Assert.Contains("\"env\"", File.ReadAllText(file));
+        host.Await(async.DeleteAsync("sys"));
+        Assert.False(File.Exists(file));
+        LocalDb.Save("db", first);
+        Assert.Same(first, LocalDb.Load("db"));
+    }
+
+    [Fact]
     public void A_system_row_made_by_a_write_is_found_by_the_next()
     {
         using var host = Start();
