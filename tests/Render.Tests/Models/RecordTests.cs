@@ -20,6 +20,16 @@ public class RecordTests
         Assert.Null(GameJson.Parse<Job>("{ type: null }").Type);
     }
 
+    [Fact]
+    public void Numbers_may_be_written_as_texts_and_keys_in_another_case()
+    {
+        var scene = GameJson.Parse<Game.Scene>(
+            "{ SEQ: '3', elements: [{ anchor: ['0.5', 1], newVolume: '0.25', style: { anchor: [0] } }], jobs: 'ignored' }");
+        Assert.Equal((3, 0.5f, 0.25f), (scene.Seq, scene.Elements![0].Anchor![0], scene.Elements[0].NewVolume));
+        Assert.Equal(2, GameJson.Parse<Job>("{ __sortOrder: 2 }").SortOrder);
+        Assert.Equal(7, GameJson.Parse<Root>("{ store: { id: '7' } }").Store.Id);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{ scenes: [")]
