@@ -84,6 +84,20 @@ public class EngineTests
     }
 
     [Fact]
+    public void Names_and_separators_follow_the_engines_settings()
+    {
+        _engine.Variables["_gold"] = 2;
+        _engine.IdentifierChars = "$";
+        _engine.Variables["$coins"] = 3;
+        Assert.Equal(5.0, _engine.Evaluate("_gold+$COINS"));
+
+        _engine.CultureInfo = new CultureInfo("de-DE");
+        Assert.Equal(3.5, _engine.Evaluate("SUM(1,5;2)"));
+        _engine.OptimizeExpressions = false;
+        Assert.Equal(1.0, _engine.Parse("IF(TRUE;1;VALUE(\"x\"))").Evaluate());
+    }
+
+    [Fact]
     public void A_path_reads_the_current_data_context()
     {
         _engine.DataContext = new { Party = new List<object> { new { Name = "Ann" }, new { Name = "Bob" } } };
