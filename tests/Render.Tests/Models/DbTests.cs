@@ -140,7 +140,8 @@ public class DbTests
     public void A_first_start_has_no_files_and_no_language_until_the_system_database_is_saved()
     {
         using var host = new HeadlessHost();
-        _ = new Game(GameJson.Parse<Root>("{ app: { meta: { render: { initSysVolume: { music: '', sound: 'loud', voice: '0.3' } } } } }"));
+        _ = new Game(GameJson.Parse<Root>(
+            "{ app: { meta: { render: { initSysVolume: { music: '', sound: 'loud', voice: '0.3' } } } } }"));
         LocalDb.Init("fresh");
 
         Assert.Empty(LocalDb.Get("db"));
@@ -148,7 +149,7 @@ public class DbTests
         Assert.Empty(Directory.GetFiles(Device.DataFolder, "fresh-*"));
 
         var settings = Db.SetLanguage("ja");
-        Assert.Equal((0.6, 0.0, 0.3, 0.6), ((double)settings["music"], (double)settings["sound"], (double)settings["voice"], (double)settings["video"]));
+        Assert.Equal([0.6, 0.0, 0.3, 0.6], new[] { "music", "sound", "voice", "video" }.Select(volume => (double)settings[volume]));
         Assert.Equal(("ja", 2000, "typewritingAndVoice"),
             (Db.GetLanguage(), (int)settings["autoplayAdditionalDelay"], settings["autoplayByType"].ToText()));
         Assert.True(LocalDb.Singleton.Save("sys"));
@@ -284,6 +285,8 @@ public class DbTests
             Assert.Equal(store is LocalDb ? 0 : -1, store.Select("sys")?.Count ?? -1);
         }
 
+        // These write on a worker task, in real time.
+        host.WaitsForBackground = false;
         var async = (IDatabaseAsync)LocalDb.Singleton;
         host.Await(async.UpdateAsync("sys", first));
         Assert.Contains("\"env\"", File.ReadAllText(file));

@@ -90,7 +90,10 @@ public class GameTests
             "[{ key: 'hello', lang: 'en', value: 'game' }, { key: 'empty', lang: 'en', value: '' }]"));
         I18n.SetLocale(locale);
         var local = GameJson.Parse<List<I18nConfig>>(
-            "[{ key: 'hello', lang: 'en', value: 'local' }, { key: 'empty', lang: 'en', value: 'local' }, { key: 'only-local', lang: 'en', value: 'local' }]");
+            """
+            [{ key: 'hello', lang: 'en', value: 'local' }, { key: 'empty', lang: 'en', value: 'local' },
+             { key: 'only-local', lang: 'en', value: 'local' }]
+            """);
 
         Assert.Equal(expected, I18n.Trans(key, local, "default"));
         Assert.Equal("default", I18n.Trans(key, null, "default"));
@@ -134,7 +137,8 @@ public class GameTests
     {
         var jobs = GameJson.Parse<List<Job>>($$"""
             [{ ifs: [
-              { type: '{{type}}', to: 'to-first', conds: [{ a: { from: '=1' }, op: '=', b: { from: 1 } }, { a: { from: '=1' }, op: '=', b: { from: 2 } }] },
+              { type: '{{type}}', to: 'to-first', conds: [
+                { a: { from: '=1' }, op: '=', b: { from: 1 } }, { a: { from: '=1' }, op: '=', b: { from: 2 } }] },
               { to: 'to-second', conds: [{ a: { from: 'x' }, op: '=', b: { from: 'x' } }] }],
               else: { to: 'else' } }]
             """);

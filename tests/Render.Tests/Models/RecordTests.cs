@@ -84,7 +84,8 @@ public class RecordTests
     [InlineData("[]", null)]
     public void A_bound_is_a_text_a_whole_number_or_a_decimal(string bound, string? text)
     {
-        var property = GameJson.Parse<DbSchemaProperty>($"{{ minimum: {bound}, maximum: {bound}, minLength: {bound}, maxLength: {bound} }}");
+        var property = GameJson.Parse<DbSchemaProperty>(
+            $"{{ minimum: {bound}, maximum: {bound}, minLength: {bound}, maxLength: {bound} }}");
         Assert.Equal((text, text, text, text),
             (property.MinimumStr(), property.MaximumStr(), property.MinLengthStr(), property.MaxLengthStr()));
         Assert.Null(new DbSchemaProperty().MinimumStr());
@@ -94,7 +95,10 @@ public class RecordTests
     public void A_clone_owns_its_parameters_and_shares_its_lists()
     {
         var element = GameJson.Parse<Element>(
-            "{ type: 'audio', effects: [{ for: 'fade' }], params: { a: [1] }, newVolume: 0.5, isPlaying: true, component: { id: 'c' } }");
+            """
+            { type: 'audio', effects: [{ for: 'fade' }], params: { a: [1] }, newVolume: 0.5, isPlaying: true,
+              component: { id: 'c' } }
+            """);
         var clone = element.DeepClone();
 
         clone.Effects!.Add(new Effect());
@@ -107,7 +111,8 @@ public class RecordTests
         Assert.NotSame(effect.ParamsObj!["a"], effect.DeepClone().ParamsObj!["a"]);
         var prop = GameJson.Parse<Prop>("{ default: [1], list: ['x'], t: [] }");
         var copy = prop.DeepClone();
-        Assert.False(ReferenceEquals(prop.DefaultValue, copy.DefaultValue) || ReferenceEquals(prop.List, copy.List) || ReferenceEquals(prop.T, copy.T));
+        Assert.All(new (object?, object?)[] { (prop.DefaultValue, copy.DefaultValue), (prop.List, copy.List), (prop.T, copy.T) },
+            pair => Assert.NotSame(pair.Item1, pair.Item2));
         Assert.Equal(prop.List, copy.List);
     }
 

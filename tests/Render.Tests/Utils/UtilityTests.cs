@@ -54,7 +54,8 @@ public class UtilityTests
     public void A_path_reads_members_and_dotted_indices(string path, string? text)
     {
         var document = JSON.Parse("{ list: [{ name: 'a', n: 2.5 }] }");
-        Assert.Equal(text, JSON.Get(document, path) is { } found ? found.ToString(Newtonsoft.Json.Formatting.None).Trim('"') : null);
+        var found = JSON.Get(document, path);
+        Assert.Equal(text, found?.ToString(Newtonsoft.Json.Formatting.None).Trim('"'));
         Assert.Equal("a", JSON.Get(JSON.Get(document, "list"), "0.name").ToText());
     }
 
@@ -67,7 +68,8 @@ public class UtilityTests
     public void Typed_getters_answer_an_empty_value_for_anything_else(string json, int whole, float withFraction, bool flag)
     {
         var document = JSON.Parse(json);
-        Assert.Equal((whole, withFraction, flag), (JSON.IntGet(document, "v"), JSON.FloatGet(document, "v"), JSON.BoolGet(document, "v")));
+        Assert.Equal(
+            (whole, withFraction, flag), (JSON.IntGet(document, "v"), JSON.FloatGet(document, "v"), JSON.BoolGet(document, "v")));
         Assert.Empty(JSON.JArrayGet(document, "v"));
         Assert.Empty(JSON.JObjectGet(null, "v"));
     }
@@ -106,7 +108,8 @@ public class UtilityTests
     [InlineData(100, 100, 200, 100, -760, 390)]
     [InlineData(-5, 100, 200, 100, -5, 390)]
     [InlineData(100, -7, 200, 100, -760, -7)]
-    public void A_box_is_placed_by_its_centre_on_the_stage(float x, float y, float width, float height, float centreX, float centreY)
+    public void A_box_is_placed_by_its_centre_on_the_stage(
+        float x, float y, float width, float height, float centreX, float centreY)
     {
         Assert.Equal(new System.Numerics.Vector2(centreX, centreY),
             Position.WebConvertToCenter(new System.Numerics.Vector2(x, y), new System.Numerics.Vector2(width, height)));
@@ -196,8 +199,8 @@ public class UtilityTests
     public void Parse_cases_combine_as_flags_and_a_failed_parse_says_what_it_looked_for()
     {
         Assert.Equal((true, false, true, false),
-            (EParseCase.All.Include(EParseCase.Lower), EParseCase.Matched.Include(EParseCase.All), EParseCase.None.Exclude(EParseCase.All),
-                EParseCase.Upper.Exclude(EParseCase.All)));
+            (EParseCase.All.Include(EParseCase.Lower), EParseCase.Matched.Include(EParseCase.All),
+                EParseCase.None.Exclude(EParseCase.All), EParseCase.Upper.Exclude(EParseCase.All)));
         Assert.Contains("Parse xx to", Assert.Throws<InvalidCastException>(() => FastEnum<Font.ELocaleType>.Parse("xx")).Message);
     }
 
@@ -215,7 +218,8 @@ public class UtilityTests
         var lines = host.LogLines.Where(line => line.Contains("[Render")).ToList();
         Assert.Equal(2, lines.Count);
         Assert.Contains(@"[Render\Utils\Color.cs:Paint] one</color>", lines[0]);
-        Assert.Equal(lines[0][lines[0].IndexOf('<')..lines[0].IndexOf('>')], lines[1][lines[1].IndexOf('<')..lines[1].IndexOf('>')]);
+        static string ColourOf(string line) => line[line.IndexOf('<')..line.IndexOf('>')];
+        Assert.Equal(ColourOf(lines[0]), ColourOf(lines[1]));
         Assert.Matches(@"\.\d+ shown$", host.LogLines.Single(line => line.Contains("shown")));
     }
 
