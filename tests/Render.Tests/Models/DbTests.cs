@@ -224,7 +224,7 @@ public class DbTests
         Db.Save("3", [new Element { Url = "theme.ogg" }]);
         Db.Set("hp", 1);
         Assert.True(LocalDb.Singleton.Save("sys"));
-        File.AppendAllText(SysFile, "\n");
+        File.WriteAllText(SysFile, $" \r\n{File.ReadAllText(SysFile)}\n\t");
 
         Open();
         var slot = Db.Load("3")!;
