@@ -94,6 +94,9 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     {
         using var visit = SignedIn(backend, "zh-TW");
         Assert.Equal("購物車", Text("TabCart/TextTitle"));
+        visit.Click("ButtonBalance");
+        Assert.Equal(["信用卡", "信用卡", "LinePay", "支付寶"], Texts("TextMethod"));
+        visit.Click("ButtonClose");
 
         visit.Click("ProfilePicture");
         visit.Click("ButtonLanguage");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 using Stage;
 using Stage.Drawing;
@@ -14,6 +15,7 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
 {
     private const string Cheap = "The Winter Regent";
     private const string Dear = "Landlord with Whiskers";
+    private const string OnSale = "Neon Rain";
 
     [Fact]
     public void Titles_leave_the_cart_from_their_page_their_entry_or_a_selection()
@@ -35,6 +37,33 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
         Assert.Equal("Delete from cart Success", visit.ReadPopup());
         Assert.Equal([titles[3]], Texts("TextMain"));
         Assert.False(Shows("BotHUD"));
+    }
+
+    [Fact]
+    public void A_title_on_sale_costs_what_its_page_its_buy_sheet_and_the_cart_show()
+    {
+        using var visit = SignedIn(backend);
+        var before = UserModule.UserInfo.Balance;
+        visit.OpenTitle(OnSale);
+        var onPage = Text("TextBuyPrice");
+        var fullPrice = Text("TextBuyPriceFull");
+        visit.Click("HUDBuyBtn");
+        var (billed, promised) = (Text("NumberGamePrice"), Text("NumberResult"));
+        visit.Click("ButtonCloseBill");
+        visit.Click("CartDeactivatedBtn");
+        visit.ReadPopup();
+        visit.Click("ButtonBack");
+
+        visit.Click("TabCart");
+        visit.Click(Entry(OnSale, "IsSelectedToggle"));
+        var (inCart, total) = (Entry(OnSale, "TextPrice").Require<Label>().Text, Text("TextTotalPrice"));
+        visit.Click("ButtonPurchase");
+        Assert.Equal("Purchase Success", visit.ReadPopup());
+
+        var drop = before - UserModule.UserInfo.Balance;
+        Assert.True(int.Parse(fullPrice, CultureInfo.InvariantCulture) > drop);
+        Assert.All([onPage, billed, inCart, total], shown => Assert.Equal($"{drop}", shown));
+        Assert.Equal($"{UserModule.UserInfo.Balance}", promised);
     }
 
     [Theory]
