@@ -25,12 +25,9 @@ public partial class KyScene
         var sceneJobs = jobs.Where(job => job.Type == "scene").ToList();
         var sceneType = (scope == JobScope.Element && sceneJobs.Count > 0 ? sceneJobs[0].ForString : Model.Type) ?? "";
         sceneJobs.RemoveAll(job => (job.ForString ?? "") != sceneType);
-        if (sceneType == "folder")
-        {
-            LogLog.Debug($"{GetId()} [warn] FOLDER should be filtered.");
-        }
 
-        if (sceneJobs.Count > 0)
+        // The dispatcher enters folders instead of playing them, so one that runs is reported even without scene jobs.
+        if (sceneJobs.Count > 0 || sceneType.Contains("folder", StringComparison.Ordinal))
         {
             ChooseNextScene(sceneType, sceneJobs);
         }
@@ -66,14 +63,13 @@ public partial class KyScene
 
     private void ChooseNextScene(string sceneType, List<Job> jobs)
     {
-        var first = jobs[0];
         switch (sceneType)
         {
-            case "default" or "folder" when !IsPlugin:
-                NextScene(first.EventName, first.Delay, NewRequest(to: null));
+            case "default" or "folder":
+                RunSceneDefaultOrFolderJob(sceneType, jobs);
                 break;
             case "to":
-                NextScene(first.EventName, first.Delay, NewRequest(first.To));
+                NextScene(jobs[0].EventName, jobs[0].Delay, NewRequest(jobs[0].To));
                 break;
             case "if":
                 RunSceneIfJob(jobs);
@@ -81,11 +77,25 @@ public partial class KyScene
             case "user_if":
                 RunSceneUserIfJob(jobs);
                 break;
-            case "default" or "folder" or "stay" or "options":
+            case "stay" or "options":
                 break;
             default:
                 LogLog.Debug($"{GetId()} [warn] sceneType not support {sceneType}");
                 break;
+        }
+    }
+
+    private void RunSceneDefaultOrFolderJob(string sceneType, List<Job> jobs)
+    {
+        if (sceneType == "folder")
+        {
+            LogLog.Debug($"{GetId()} [warn] FOLDER should be filtered.");
+        }
+
+        // Overlays never move on in order.
+        if (!IsPlugin && jobs is [var first, ..])
+        {
+            NextScene(first.EventName, first.Delay, NewRequest(to: null));
         }
     }
 

@@ -1,3 +1,4 @@
+using Render.Utils;
 using Stage.Input;
 using Tests.Support.Stories;
 using static Tests.Support.Stories.Story;
@@ -36,6 +37,18 @@ public class NavigationTests
         play.Click();
 
         Assert.Equal(expected, play.SceneId);
+    }
+
+    [Fact]
+    public void A_scene_type_that_only_looks_like_a_folder_is_reported_in_development_also_without_scene_jobs()
+    {
+        using var play = Play(Scene().OfType("subfolder").Jobs("updated", Write("x", "1")), Scene());
+        LogLog.EnvironmentName = "dev";
+        play.Host.Step();
+        play.Click();
+
+        Assert.Contains(play.Host.LogLines, line => line.EndsWith("scene1 [warn] sceneType not support subfolder</color>", StringComparison.Ordinal));
+        Assert.Equal("scene1", play.SceneId);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+using Render.Models.Db;
 using SkiaSharp;
 using Stage;
 using Stage.Input;
@@ -27,6 +29,27 @@ public sealed class SaveTests : IDisposable
         play.Click("load");
 
         Assert.Equal(("1 coins", "2"), (play.ShownText, play.Read("sys.game_log./count")));
+        Assert.Equal(["theme"], App.Audios.Select(audio => audio.GetId()));
+        Assert.Empty(play.Errors);
+    }
+
+    [Fact]
+    public void A_slot_with_a_hole_in_its_list_of_sounds_still_brings_back_its_music()
+    {
+        using (var earlier = StartAtMenu(Save))
+        {
+            earlier.Click("act");
+            earlier.Advance(600);
+            var sounds = (JArray)Db.Get("sys.save.sounds.3")!.DeepClone();
+            sounds.Insert(0, JValue.CreateNull());
+            Db.Set("sys.save.sounds.3", sounds);
+            LocalDb.Singleton.Save("sys");
+        }
+
+        using var play = Start();
+        play.Click("load");
+
+        Assert.Equal("1 coins", play.ShownText);
         Assert.Equal(["theme"], App.Audios.Select(audio => audio.GetId()));
         Assert.Empty(play.Errors);
     }

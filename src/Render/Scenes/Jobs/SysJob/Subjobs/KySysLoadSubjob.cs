@@ -31,7 +31,7 @@ public sealed class KySysLoadSubjob : KySysSubjob
             IsLoadByRecord = true,
             SkipDbJob = true,
             StopAllPlugin = true,
-            Sounds = GameJson.Read<List<Element>>(slot.GetValueOrDefault("sounds")),
+            Sounds = GameJson.Read<List<Element?>>(slot.GetValueOrDefault("sounds"))?.OfType<Element>().ToList(),
         }));
     }
 }
