@@ -7,7 +7,7 @@ namespace ORU.Tests;
 public class PopupTests(BackendProcess backend) : IClassFixture<BackendProcess>
 {
     [Fact]
-    public void A_click_beside_a_popup_reaches_nothing_under_it_and_closes_a_sheet_but_not_a_dialog()
+    public void A_click_beside_a_popup_or_the_menu_reaches_nothing_under_it_and_closes_all_but_a_dialog()
     {
         using var visit = new Visit(backend);
         visit.SignUp();
@@ -22,6 +22,12 @@ public class PopupTests(BackendProcess backend) : IClassFixture<BackendProcess>
         Assert.True(Shows("PopupSponsor"));
         ClickWhereItLies(visit, "ButtonAvatar");
         Assert.False(Shows("PopupSponsor"));
+        Assert.False(Shows("AvatarToolTip"));
+        Assert.True(Shows("ORUPanelStore"));
+
+        // The account menu is closed by a click beside it, which goes no further.
+        visit.Click("ButtonAvatar");
+        ClickWhereItLies(visit, "ButtonGames");
         Assert.False(Shows("AvatarToolTip"));
         Assert.True(Shows("ORUPanelStore"));
     }
