@@ -164,6 +164,9 @@ public sealed partial class App
         };
         runner.BeforeBeforeMount = _ =>
         {
+            var mounted = Mounted;
+            Mounted = null;
+            mounted?.Invoke();
             TakeOver(runner, previous, exitUuid, closesOverlays);
             previous = null;
         };

@@ -138,8 +138,13 @@ public sealed partial class App
 
     private void CheckIfPopupSignAd()
     {
+        if (currentKyScene is null)
+        {
+            return;
+        }
+
         ClosePlugin(Advertisement);
-        if (currentKyScene is null || (currentKyScene.GetId() != homeSceneUuid && currentKyScene.Model.Data.Layout != "main"))
+        if (currentKyScene.GetId() != homeSceneUuid && currentKyScene.Model.Data.Layout != "main")
         {
             return;
         }

@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Render.Components;
 using Render.Models;
 using Render.Models.Db;
+using Render.Popups;
 using Render.Scenes;
 using Render.Utils;
 using Stage;
@@ -52,6 +53,15 @@ public sealed partial class App
 
     public static bool IsRuntimeORUPlatform { get; set; }
 
+    /// <summary>Runs first when the game starts.</summary>
+    public Action? BeforeInit { get; set; }
+
+    /// <summary>Runs last when the game starts, once its first scene is on its way.</summary>
+    public Action? AfterInit { get; set; }
+
+    /// <summary>Runs once, when the first scene of the game begins to mount.</summary>
+    public Action? Mounted { get; set; }
+
     /// <summary>Runs when the game asks to leave.</summary>
     public Action? Exit { get; set; }
 
@@ -77,6 +87,8 @@ public sealed partial class App
     /// <summary>Opens the game's databases and plays its first scene.</summary>
     public void Init()
     {
+        BeforeInit?.Invoke();
+        heldSeconds = ringSeconds = LoadingCycle.Singleton.CurrentPercentage;
         Audios.ToList().ForEach(audio => audio.Destroy());
         Audios.Clear();
         var game = Game.Data;
@@ -93,6 +105,7 @@ public sealed partial class App
         LoadStoreConfig().Forget();
         Dispatcher(new DispatchArgs(DispatchAction.Init));
         SetScreenMode(Number.FromString(Db.Get("sys.env.resolutionType.1").ToText()));
+        AfterInit?.Invoke();
     }
 
     public void Update()

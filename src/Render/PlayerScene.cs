@@ -18,8 +18,10 @@ public static class PlayerScene
     private static void Build(PlayerSettings settings)
     {
         Stage.Scenes.Add(new StageObject("SceneCanvas").With(new Canvas(), new CanvasScaler()));
-        Stage.Scenes.Add(PopupSigninSignupView.Build());
+        var popups = PopupSigninSignupView.Build();
+        LoadingPanelView.Build().SetParent(popups);
+        Stage.Scenes.Add(popups);
         Stage.Scenes.Add(PopupLoadingView.Build());
-        Stage.Scenes.Add(new StageObject(nameof(RenderScene)).With(new RenderScene(settings)));
+        Stage.Scenes.Add(new StageObject(nameof(RenderScene), DebugOverlayView.Build()).With(new RenderScene(settings)));
     }
 }

@@ -1,8 +1,10 @@
+using System.Globalization;
 using Render.Models;
 using Render.Models.Db;
 using Render.Popups;
 using Stage;
 using Stage.Input;
+using Stage.Objects;
 using Stage.Packages;
 using Stage.Web;
 
@@ -12,13 +14,17 @@ namespace Render;
 /// Starts and ends a game in the player scene: finds its package, drives the shell, saves the game's settings and slots
 /// when the app pauses or ends, and goes back to the storefront or quits.
 /// </summary>
-public sealed class RenderScene(PlayerSettings settings) : Stage.Objects.Component
+public sealed partial class RenderScene(PlayerSettings settings) : Stage.Objects.Component
 {
     private const int FramesPerSecond = 30;
 
     private static Package? bundle;
 
-    static RenderScene() => StageLoop.Resetting += Release;
+    static RenderScene() => StageLoop.Resetting += () =>
+    {
+        Release();
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = null;
+    };
 
     /// <summary>The shell of the running game.</summary>
     public static App? App { get; private set; }
@@ -35,14 +41,27 @@ public sealed class RenderScene(PlayerSettings settings) : Stage.Objects.Compone
         }
     }
 
+    // Numbers and dates are written and read the same on every device.
+    protected override void OnCreate()
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        PopupSigninSignup.Singleton?.Close();
+        PopupLoading.Singleton?.Display(false);
+        LoadingPanel?.Active = true;
+        Keyboard.Pressed += OnKeyTyped;
+    }
+
     protected override void OnStart()
     {
         Screen.FrameRate = FramesPerSecond;
-        PopupSigninSignup.Singleton?.Close();
-        PopupLoading.Singleton?.Display(false);
         Lifetime.PauseChanged += OnPauseChanged;
         Lifetime.Quitting += SaveSystemDatabase;
-        Lifetime.LowMemory += GC.Collect;
+        Lifetime.LowMemory += OnLowMemory;
+        if (Playing)
+        {
+            return;
+        }
+
         if (settings.IsInsideStorefront)
         {
             Screen.Orientation = Orientation.Landscape;
@@ -61,6 +80,8 @@ public sealed class RenderScene(PlayerSettings settings) : Stage.Objects.Compone
 
     protected override void OnFrame()
     {
+        FollowDebugGesture();
+        ShowDebug();
         if (Playing && Keyboard.WasPressed(Key.Escape))
         {
             App?.OnKeypressEscape();
@@ -75,13 +96,25 @@ public sealed class RenderScene(PlayerSettings settings) : Stage.Objects.Compone
     // The game is let go only now: the jobs after an exit command still run in the frame of the command.
     protected override void OnDestroy()
     {
+        Keyboard.Pressed -= OnKeyTyped;
         Lifetime.PauseChanged -= OnPauseChanged;
         Lifetime.Quitting -= SaveSystemDatabase;
-        Lifetime.LowMemory -= GC.Collect;
+        Lifetime.LowMemory -= OnLowMemory;
         Release();
+        GC.Collect();
     }
 
+    private static StageObject? LoadingPanel =>
+        Stage.Scenes.Roots.FirstOrDefault(root => root.Name == "Popup")?.Find(LoadingPanelView.Name);
+
     private string LocalPath => settings.Package ?? Path.Combine(Device.ShippedFolder, "android.ab");
+
+    // The pictures kept for their next use are let go; those on the screen stay.
+    private static void OnLowMemory()
+    {
+        Request.ReleasePictures();
+        GC.Collect();
+    }
 
     private static void OnPauseChanged(bool paused) => SaveSystemDatabase();
 
@@ -118,6 +151,7 @@ public sealed class RenderScene(PlayerSettings settings) : Stage.Objects.Compone
 
     private void RunApp()
     {
+        LoadingPanel?.Active = false;
         if (bundle is null)
         {
             GiveUp($"Failed to load AssetBundle: {WebRequest.WithoutQuery(LocalPath)}");

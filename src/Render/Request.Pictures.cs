@@ -86,8 +86,14 @@ public static partial class Request
             return GetEmptySprite().Picture;
         }
 
-        if (await Download(url) is not { } bytes || await Background.Run(() => Decode(bytes)) is not { } picture)
+        if (await Download(url) is not { } bytes)
         {
+            return null;
+        }
+
+        if (await Background.Run(() => Decode(bytes)) is not { } picture)
+        {
+            LogLog.Error($"Load from remote failed : {Stage.Web.WebRequest.WithoutQuery(url)} is not a picture");
             return null;
         }
 

@@ -15,7 +15,7 @@ internal sealed unsafe class SoundOutput : IDisposable
 
     public SoundOutput()
     {
-        stream = Open();
+        stream = (SDL_AudioStream*)AlsaMessages.Quieted(() => (nint)Open());
         if (stream is null)
         {
             // The dummy device keeps pulling, so that what plays is used up just as if it were heard.

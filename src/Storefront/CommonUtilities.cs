@@ -10,7 +10,7 @@ using Storefront.Records;
 
 namespace Storefront;
 
-/// <summary>The services that both storefronts share: addresses, languages, packages, pictures and a few small helpers.</summary>
+/// <summary>The services that both storefronts share: addresses, languages, packages, pictures and a few small utilities.</summary>
 public static partial class CommonUtilities
 {
     private static readonly string[] SizeUnits = ["bytes", "KB", "MB", "GB", "TB", "PB", "EB", "ZB", "YB"];

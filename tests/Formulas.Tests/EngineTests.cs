@@ -17,6 +17,13 @@ public class EngineTests
     [InlineData("2*-3", -6.0)]
     [InlineData("1--1", 2.0)]
     [InlineData(@"-7\2", -3.0)]
+    [InlineData(@"7\2", 3.0)]
+    [InlineData(".5", 0.5)]
+    [InlineData("=1+1", 2.0)]
+    [InlineData("4^0+4^0.5+4^1+2^4+2^1.5", 25.82842712474619)]
+    [InlineData("2=1>0", false)]
+    [InlineData("TRUE=1", true)]
+    [InlineData("\"b\">\"a\"", true)]
     [InlineData("1/0", double.PositiveInfinity)]
     [InlineData("10%", 0.1)]
     [InlineData("1.5e3", 1500.0)]
@@ -39,6 +46,10 @@ public class EngineTests
     [Theory]
     [InlineData("1---1", "Syntax error.")]
     [InlineData("2 3", "Syntax error.")]
+    [InlineData("1.5.5", "Syntax error.")]
+    [InlineData("5%%", "Identifier expected.")]
+    [InlineData("$x", "Identifier expected.")]
+    [InlineData("1,2", "Syntax error.")]
     [InlineData("1=>2", "Syntax error.")]
     [InlineData("SUM(1 2)", "Syntax error.")]
     [InlineData("", "Expression expected.")]
@@ -70,6 +81,20 @@ public class EngineTests
         var doubled = _engine.Parse("gold*2");
         _engine.Variables["gold"] = 4;
         Assert.Equal(8.0, doubled.Evaluate());
+    }
+
+    [Fact]
+    public void Names_and_separators_follow_the_engines_settings()
+    {
+        _engine.Variables["_gold"] = 2;
+        _engine.IdentifierChars = "$";
+        _engine.Variables["$coins"] = 3;
+        Assert.Equal(5.0, _engine.Evaluate("_gold+$COINS"));
+
+        _engine.CultureInfo = new CultureInfo("de-DE");
+        Assert.Equal(3.5, _engine.Evaluate("SUM(1,5;2)"));
+        _engine.OptimizeExpressions = false;
+        Assert.Equal(1.0, _engine.Parse("IF(TRUE;1;VALUE(\"x\"))").Evaluate());
     }
 
     [Fact]

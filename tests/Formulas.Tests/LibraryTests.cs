@@ -49,6 +49,27 @@ public class LibraryTests
     [InlineData("SUMIF(names,'ann',scores)", "1")]
     [InlineData("SUMIF(names,'a*',scores)", "8")]
     [InlineData("SUMIF(names,'=Bob',scores)", "7")]
+    [InlineData("SUMIF(names,'C.r*',scores)", "0")]
+    [InlineData("SUMIF(names,'*o*',scores)", "7")]
+    [InlineData("COUNTIF(scores,'=7')", "2")]
+    [InlineData("CONCATENATE(NOT(TRUE),TRUE(),FALSE,T(1.50))", "FalseTrueFalse1.5")]
+    [InlineData("IF(0,'a',2.5)", "2.5")]
+    [InlineData("ABS(-2)+SQRT(9)+EXP(0)+LN(1)+LOG10(100)+SIN(0)+COS(0)+TAN(0)+SINH(0)+COSH(0)+TANH(0)", "10")]
+    [InlineData("ROUND(ACOS(1)+ASIN(0)+ATAN(0)+ATAN2(0,1),9)", "0")]
+    [InlineData("CONCATENATE(CEILING(-1.5),FLOOR(-1.5),TRUNC(2.7),INT(2.7))", "-1-222")]
+    [InlineData("ROUND(PI,4)+ROUND(PI(),2)", "6.2816")]
+    [InlineData("ROUND(-2.5)+ROUND(0.125,2)", "-1.88")]
+    [InlineData("SIGN(-0.1)+SIGN(0)+SIGN(5)", "0")]
+    [InlineData("RAND()<1", "True")]
+    [InlineData("CONCATENATE(LEN(''),UPPER('ab'),LOWER('AB'),TRIM(' a '),CHAR(65.9),CODE('a'))", "0ABabaA97")]
+    [InlineData("CONCATENATE(RIGHT('abc'),LEFT('abc',3),MID('abc',3,1))", "cabcc")]
+    [InlineData("FIND('a','banana',3)", "4")]
+    [InlineData("REPLACE('abc',4,0,'d')", "abcd")]
+    [InlineData("VALUE('1e3')+VALUE(' +2 ')", "1002")]
+    [InlineData("TEXT(0.5,'0%')", "50%")]
+    [InlineData("CONCATENATE(MIN('a'),MINA(2,'a'),MAXA(TRUE,0),RANGE(5,'x',1))", "0014")]
+    [InlineData("CONCATENATE(VARP(1,3),VARA(1,'x'),STDEVA(1,'x')^2,VARPA(2,'x'),STDEVPA(2,'x'))", "10.50.511")]
+    [InlineData("MEDIAN(1,'x',3)", "2")]
     public void Functions_answer(string formula, string expected) =>
         Assert.Equal(expected, FormulaValue.ToText(Evaluate(formula)));
 
@@ -63,6 +84,15 @@ public class LibraryTests
     [InlineData("COUNTIF(1,'>0')")]
     [InlineData("SUMIF(1,1)")]
     [InlineData("SUMIF(names,1)")]
+    [InlineData("COUNTIF(names,1)")]
+    [InlineData("COUNTIF(names,'B')")]
+    [InlineData("COUNTIF(names,'>B')")]
+    [InlineData("RIGHT('ab',3)")]
+    [InlineData("MID('ab',2,2)")]
+    [InlineData("REPLACE('ab',3,1,'x')")]
+    [InlineData("VALUE('x')")]
+    [InlineData("ROUND(1,16)")]
+    [InlineData("1+'x'")]
     public void Functions_fail_where_there_is_no_answer(string formula) => Assert.ThrowsAny<Exception>(() => Evaluate(formula));
 
     [Theory]
@@ -78,6 +108,14 @@ public class LibraryTests
         Assert.Equal([1, 2, 3], drawn.Distinct().Order());
     }
 
+    [Fact]
+    public void A_fourth_argument_of_SUBSTITUTE_counts_from_one() => Assert.Equal("Invalid index in Substitute.",
+        Assert.ThrowsAny<Exception>(() => Evaluate("SUBSTITUTE('a','a','b',0.9)")).Message);
+
+    [Fact]
+    public void A_pattern_that_would_take_for_ever_gives_up() =>
+        Assert.Throws<System.Text.RegularExpressions.RegexMatchTimeoutException>(() => Evaluate("SUMIF(long,'(a+)+c*')"));
+
     private static object? Evaluate(string formula) => new EngineWithRanges().Evaluate(formula.Replace('\'', '"'));
 
     private sealed class EngineWithRanges : FormulaEngine
@@ -86,6 +124,7 @@ public class LibraryTests
         {
             "scores" => new object?[] { 1, 7.0, 7, null },
             "names" => new[] { "Ann", "Bob", "Cara" },
+            "long" => new[] { new string('a', 40) + "!" },
             _ => null,
         };
     }

@@ -3,6 +3,7 @@ using Newtonsoft.Json.Linq;
 using ORU.Listings;
 using Render.Apis;
 using Stage;
+using Stage.Input;
 using Stage.Objects;
 using Storefront;
 using Tests.Support;
@@ -118,6 +119,26 @@ public class JourneyTests(BackendProcess backend) : IClassFixture<BackendProcess
         visit.Host.Advance(11_000);
         Assert.Equal("Top-up complete!", TextOf("TextMessage"));
         Assert.Equal("110", TextOf("ButtonDeposit/TextUserCoin"));
+    }
+
+    [Fact]
+    public void A_payment_confirmed_in_the_in_app_browser_raises_the_balance_once()
+    {
+        using var visit = new Visit(backend, browser: null);
+        visit.SignUp();
+        visit.Click("ButtonDeposit", "AddCredit", "ButtonPay");
+
+        // The browser keeps its own time. The confirm button has the focus once the page is up, and counts only once.
+        visit.Host.WaitsForBackground = false;
+        visit.Host.Until(() =>
+        {
+            visit.Host.Advance(400);
+            visit.Host.Press(Key.Enter);
+            return Shows("TextMessage") && TextOf("TextMessage") == "Top-up complete!";
+        }, limitMilliseconds: 30_000);
+
+        Assert.Equal("110", TextOf("ButtonDeposit/TextUserCoin"));
+        Assert.Empty(visit.Host.OpenedLinks);
     }
 
     [Fact]

@@ -17,9 +17,11 @@ internal sealed class Visit : IDisposable
 
     private const int SettlingMilliseconds = 700;
 
-    public Visit(BackendProcess backend)
+    /// <param name="backend">The back end that the device talks to.</param>
+    /// <param name="browser">The browser behind the in-app web view; by default none, so that pages open in the system's.</param>
+    public Visit(BackendProcess backend, string? browser = "none")
     {
-        StorefrontServices.Start(new StorefrontSettings { Endpoint = backend.GraphQLUrl, Browser = "none" });
+        StorefrontServices.Start(new StorefrontSettings { Endpoint = backend.GraphQLUrl, Browser = browser });
         PlayerScene.Register(new PlayerSettings { IsInsideStorefront = true, Endpoint = backend.GraphQLUrl });
         ORUScene.Register();
         Enter();

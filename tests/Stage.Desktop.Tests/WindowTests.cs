@@ -33,6 +33,9 @@ public sealed class WindowTests : IDisposable
 
         Assert.Equal(0, app.Terminate());
         Assert.Equal("quitting", app.ReadLine());
+
+        // Looking for a sound device must not fill the terminal, whether or not the machine has one.
+        Assert.DoesNotContain("ALSA", app.Errors, StringComparison.Ordinal);
     }
 
     [Fact]

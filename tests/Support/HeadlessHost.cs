@@ -16,7 +16,8 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     private static readonly TimeSpan BackgroundLimit = TimeSpan.FromSeconds(60);
 
-    private readonly DateTimeOffset startTime = DateTimeOffset.UtcNow;
+    // A whole second, so that what is counted in seconds, such as a token's age, never depends on when a test began.
+    private readonly DateTimeOffset startTime = DateTimeOffset.FromUnixTimeSeconds(DateTimeOffset.UtcNow.ToUnixTimeSeconds());
     private readonly List<(LogLevel Level, string Text)> log = [];
     private readonly bool ownsDataFolder;
     private SKSizeI landscapeSize = new(1920, 1080);

@@ -1,3 +1,6 @@
+using System.Text;
+using Newtonsoft.Json.Linq;
+using Render.Apis;
 using Stage;
 using Stage.Controls;
 using Storefront;
@@ -63,10 +66,37 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     }
 
     [Fact]
+    public void The_account_and_site_pages_open_in_the_browser_with_the_payment_history_under_the_user_s_sign_in()
+    {
+        using var visit = SignedIn(backend);
+        visit.Click("TabProfile");
+        visit.Click("ButtonRecover");
+        visit.Click("ButtonDepositHistory");
+        var language = UserModule.UserInfo.Language;
+        Assert.Equal($"{CommonUtilities.Env.Account.BaseUrl}/{language}/recover", visit.Host.OpenedLinks[0]);
+
+        var history = visit.Host.OpenedLinks[1].Split("?data=");
+        Assert.Equal($"{CommonUtilities.Env.Pay.BaseUrl}/{language}/payment", history[0]);
+        var envelope = JObject.Parse(Encoding.UTF8.GetString(Convert.FromBase64String(history[1])));
+        Assert.Equal(("payment", StoredSignIn.Token), ((string?)envelope["action"], (string?)envelope.SelectToken("credential.token")));
+
+        visit.Click("TabHome");
+        visit.Click("ProfilePicture");
+        visit.Click("ButtonLogout");
+        visit.Click("ButtonPrivacy");
+        visit.Click("ButtonTerms");
+        var site = CommonUtilities.Env.Platform.BaseUrl;
+        Assert.Equal([$"{site}/privacy", $"{site}/terms"], visit.Host.OpenedLinks[2..]);
+    }
+
+    [Fact]
     public void The_language_is_offered_at_sign_in_and_changed_from_the_home_page()
     {
         using var visit = SignedIn(backend, "zh-TW");
         Assert.Equal("購物車", Text("TabCart/TextTitle"));
+        visit.Click("ButtonBalance");
+        Assert.Equal(["信用卡", "信用卡", "LinePay", "支付寶"], Texts("TextMethod"));
+        visit.Click("ButtonClose");
 
         visit.Click("ProfilePicture");
         visit.Click("ButtonLanguage");

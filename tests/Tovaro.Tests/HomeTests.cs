@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Stage;
+using Stage.Text;
 using Tests.Support;
 using static Tovaro.Tests.Visit;
 
@@ -58,6 +59,23 @@ public sealed class HomeTests(BackendProcess backend) : IClassFixture<BackendPro
         Assert.Equal(["Releases", "Releases"], Texts("TextCategory"));
         visit.Click(Labelled("The Winter Regent is out now"));
         Assert.Contains("/article/", Assert.Single(visit.Host.OpenedLinks));
+    }
+
+    [Fact]
+    public void The_news_and_its_categories_come_in_the_users_language()
+    {
+        using var visit = SignedIn(backend, "zh-TW");
+        var tabs = HeadlessHost.Shown("Log").FindDescendant("BtnContainer")!.Children;
+        Assert.Equal(["新作", "活動", "更新"], tabs.Select(tab => tab.FindDescendant("TextClassifyName")!.Require<Label>().Text));
+        Assert.Equal(7, Texts("TextCategory").Count(category => category is "新作" or "活動" or "更新"));
+        Assert.Contains("《凜冬攝政王》現已推出", Texts("TextTitle"));
+
+        visit.Click(tabs[1]);
+        Assert.Equal(["活動", "活動"], Texts("TextCategory"));
+        visit.Click("TabNews");
+        visit.Type("InputKeyword", "特賣");
+        visit.Click("ButtonSearch");
+        Assert.Equal(["季節特賣開跑"], Texts("TextTitle").Where(title => title.Contains("特賣", StringComparison.Ordinal)));
     }
 
     public void Dispose() => relay.Dispose();

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 using Stage;
+using Stage.Drawing;
 using Stage.Text;
 using Storefront;
 using Storefront.Theme;
@@ -13,6 +15,7 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
 {
     private const string Cheap = "The Winter Regent";
     private const string Dear = "Landlord with Whiskers";
+    private const string OnSale = "Neon Rain";
 
     [Fact]
     public void Titles_leave_the_cart_from_their_page_their_entry_or_a_selection()
@@ -34,6 +37,33 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
         Assert.Equal("Delete from cart Success", visit.ReadPopup());
         Assert.Equal([titles[3]], Texts("TextMain"));
         Assert.False(Shows("BotHUD"));
+    }
+
+    [Fact]
+    public void A_title_on_sale_costs_what_its_page_its_buy_sheet_and_the_cart_show()
+    {
+        using var visit = SignedIn(backend);
+        var before = UserModule.UserInfo.Balance;
+        visit.OpenTitle(OnSale);
+        var onPage = Text("TextBuyPrice");
+        var fullPrice = Text("TextBuyPriceFull");
+        visit.Click("HUDBuyBtn");
+        var (billed, promised) = (Text("NumberGamePrice"), Text("NumberResult"));
+        visit.Click("ButtonCloseBill");
+        visit.Click("CartDeactivatedBtn");
+        visit.ReadPopup();
+        visit.Click("ButtonBack");
+
+        visit.Click("TabCart");
+        visit.Click(Entry(OnSale, "IsSelectedToggle"));
+        var (inCart, total) = (Entry(OnSale, "TextPrice").Require<Label>().Text, Text("TextTotalPrice"));
+        visit.Click("ButtonPurchase");
+        Assert.Equal("Purchase Success", visit.ReadPopup());
+
+        var drop = before - UserModule.UserInfo.Balance;
+        Assert.True(int.Parse(fullPrice, CultureInfo.InvariantCulture) > drop);
+        Assert.All([onPage, billed, inCart, total], shown => Assert.Equal($"{drop}", shown));
+        Assert.Equal($"{UserModule.UserInfo.Balance}", promised);
     }
 
     [Theory]
@@ -107,6 +137,25 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
         visit.Click("BtnTrialPlay");
         Assert.StartsWith("This game could not be opened.", visit.ReadPopup());
         Assert.Equal(TovaroScene.Name, Scenes.Current);
+    }
+
+    [Fact]
+    public void A_store_page_lists_its_languages_and_shows_the_screenshot_that_is_chosen()
+    {
+        using var visit = SignedIn(backend);
+        visit.OpenTitle(Cheap);
+        visit.Click("ButtonLanguages");
+        Assert.Equal(Text("TextLanguageContent"), Text("TextLanguagePopupText"));
+        Assert.Equal(["en-US", "zh-TW"], Text("TextLanguagePopupText").Split(','));
+        visit.Click("ButtonCloseLanguageInfo");
+
+        var thumbnails = HeadlessHost.Shown("SmallPreviewContainer").Children;
+        var main = HeadlessHost.Shown("MainImg").Require<Image>();
+        Assert.Same(thumbnails[0].Require<Image>().Picture, main.Picture);
+        visit.Click(thumbnails[^1]);
+        Assert.Same(thumbnails[^1].Require<Image>().Picture, main.Picture);
+        Assert.NotSame(thumbnails[0].Require<Image>().Picture, main.Picture);
+        Assert.True(thumbnails[^1].FindDescendant("ActiveFrame")!.Active);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ internal sealed class CatalogueOperations(Stock stock, Replies replies, Addresse
         },
         ["findStore"] = call => call.Page(FindListings(call), listing => replies.Listing(listing, call.Visitor)),
         ["findStoreAssetBundleUrl"] = PackageAddresses,
-        ["findArticle"] = call => call.Page(FindArticles(call), Replies.Article),
+        ["findArticle"] = call => call.Page(FindArticles(call), replies.Article),
     };
 
     private object Service(string key) => new
@@ -58,11 +58,12 @@ internal sealed class CatalogueOperations(Stock stock, Replies replies, Addresse
             && ListingCondition.Holds(call.Arguments["condition"], listing));
     }
 
+    // An article is found by its category and its words in any of its languages.
     private IEnumerable<Article> FindArticles(Call call) => stock.Articles.Where(article =>
         call.Admits("uuid", article.Uuid)
-        && call.Admits("category", article.Category)
-        && call.Texts("keywords")
-            .All(word => $"{article.Headline} {article.Text}".Contains(word, StringComparison.OrdinalIgnoreCase)));
+        && article.Texts.Keys.Any(language => call.Admits("category", stock.CategoryOf(article, language)))
+        && call.Texts("keywords").All(word => article.Texts.Values
+            .Any(texts => $"{texts.Headline} {texts.Text}".Contains(word, StringComparison.OrdinalIgnoreCase))));
 
     // Downloads carry no bearer token, and the stores fetch these addresses before a purchase and use them after it. So the
     // official address names the user with a ticket, and ownership is checked when the download starts.

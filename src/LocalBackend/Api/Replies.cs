@@ -34,25 +34,42 @@ internal sealed partial class Replies(
         firebase = new { refreshToken },
     };
 
-    public static object Article(Article article) => new
+    /// <summary>An article in its own language, with its other languages as translations that the clients choose from.</summary>
+    public object Article(Article article)
     {
-        article.Uuid,
-        article.Category,
-        article.Headline,
-        article.Text,
-        hyperlinks = None,
-        meta = Nothing,
-        t = None,
-        tags = None,
-        state = 1,
-        broadcast_state = 0,
-        broadcast_path = "",
-        broadcast_started_at = article.Published.Stamp(),
-        broadcast_ended_at = article.Published.Stamp(),
-        published_at = article.Published.Stamp(),
-        created_at = article.Published.Stamp(),
-        updated_at = article.Published.Stamp(),
-    };
+        var (language, texts) = article.Texts.First();
+        return new
+        {
+            article.Uuid,
+            category = stock.CategoryOf(article, language),
+            texts.Headline,
+            texts.Text,
+            hyperlinks = None,
+            meta = Nothing,
+            t = article.Texts.Skip(1).SelectMany(other => Translations(article, other.Key, other.Value)),
+            tags = None,
+            state = 1,
+            broadcast_state = 0,
+            broadcast_path = "",
+            broadcast_started_at = article.Published.Stamp(),
+            broadcast_ended_at = article.Published.Stamp(),
+            published_at = article.Published.Stamp(),
+            created_at = article.Published.Stamp(),
+            updated_at = article.Published.Stamp(),
+        };
+    }
+
+    // In the shape of the home configuration's translations, which name a language as in "zh_tw".
+    private IEnumerable<object> Translations(Article article, string language, ArticleText texts)
+    {
+        var lang = language.ToLowerInvariant().Replace('-', '_');
+        return
+        [
+            new { key = "category", lang, value = stock.CategoryOf(article, language) },
+            new { key = "headline", lang, value = texts.Headline },
+            new { key = "text", lang, value = texts.Text },
+        ];
+    }
 
     public object CartEntry(CartEntry entry, Account user)
     {

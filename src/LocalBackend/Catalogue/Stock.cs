@@ -54,6 +54,9 @@ internal sealed class Stock
     public int PriceIn(string? country, Listing listing) =>
         (int)(priceRates.GetValueOrDefault(country ?? HomeCountry, 1) * listing.Price);
 
+    public string CategoryOf(Article article, string language) =>
+        Languages[language].Categories.GetValueOrDefault(article.Category, article.Category);
+
     public string[] LabelsOf(Listing listing, string language) =>
         [.. listing.Labels.Select(label => Languages[language].Labels.GetValueOrDefault(label, label))];
 

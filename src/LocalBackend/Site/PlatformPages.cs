@@ -17,8 +17,15 @@ internal static class PlatformPages
 
         app.MapGet("/{platform}/article/{uuid}", (string uuid, Stock stock) =>
             stock.Articles.FirstOrDefault(article => article.Uuid == uuid) is { } article
-                ? Html.Page(
-                    article.Headline, $"<p>{article.Category} · {article.Published.Stamp()[..10]}</p><p>{article.Text}</p>")
+                ? Html.Page(article.Texts.First().Value.Headline, $"{Versions(article, stock)}")
                 : Html.Message("Not found", "There is no such article.", StatusCodes.Status404NotFound));
     }
+
+    // The link does not name the reader's language, so the page has the article in each language that it is written in.
+    private static Html Versions(Article article, Stock stock) => new(string.Concat(article.Texts.Select((version, index) =>
+        Html.Of($"""
+            <section lang="{version.Key}">{(index > 0 ? Html.Of($"<h2>{version.Value.Headline}</h2>") : Html.Of($""))}
+            <p>{stock.CategoryOf(article, version.Key)} · {article.Published.Stamp()[..10]}</p><p>{version.Value.Text}</p>
+            </section>
+            """).Markup)));
 }

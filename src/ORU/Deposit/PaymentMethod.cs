@@ -7,24 +7,24 @@ public sealed class PaymentMethod : Component
 {
     private const int LogoCount = 3;
 
-    private static readonly Dictionary<string, (string NameKey, string[] Logos)> Known = new()
+    private static readonly Dictionary<string, string[]> Logos = new()
     {
-        ["wechatpay-wap"] = ("oru/method/wechat", ["WeChat Pay"]),
-        ["alipay-qr-code"] = ("oru/method/alipay", ["Alipay"]),
-        ["alipay-wap"] = ("oru/method/alipay", ["Alipay"]),
-        ["credit-card"] = ("oru/method/card", ["JCB", "Mastercard", "VISA"]),
-        ["sugoi"] = ("SUGOI", ["SUGOI"]),
-        ["line-pay"] = ("LinePay", ["LINE Pay"]),
+        ["wechatpay-wap"] = ["WeChat Pay"],
+        ["alipay-qr-code"] = ["Alipay"],
+        ["alipay-wap"] = ["Alipay"],
+        ["credit-card"] = ["JCB", "Mastercard", "VISA"],
+        ["sugoi"] = ["SUGOI"],
+        ["line-pay"] = ["LINE Pay"],
     };
 
     private Func<Task> pay = () => Task.CompletedTask;
 
     public void Fill(PaymentProvider provider, PaymentProviderMethod method)
     {
-        var (nameKey, logos) = Known.GetValueOrDefault(method.Method, (method.Method, []));
+        var logos = Logos.GetValueOrDefault(method.Method, []);
         var currency = method.SupportCurrencies[0];
         pay = () => ORUPanelManager.DepositPanel.Deposit(currency, new PaymentChoice(provider.ProviderKey, provider.Id, method.Method));
-        this.Widget("TextPaymentName").GetOrAdd<LocalizedLabel>().Key = nameKey;
+        this.Widget("TextPaymentName").GetOrAdd<LocalizedLabel>().Key = method.NameKey;
         this.SetText("TextCurrency", currency);
         for (var index = 0; index < LogoCount; index++)
         {

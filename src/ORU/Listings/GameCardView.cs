@@ -55,8 +55,7 @@ internal static class GameCardView
                     ReadOnlyField("InputFieldUpdateDate", TextStyle.Caption)),
                 Row("BlockPrice",
                     Coins("ImagePrice", "TextPrice", TextStyle.Heading).With(
-                        Text("TextOriginalPrice", TextStyle.Secondary)
-                            .With(Divider().Filled(Palette.TextSecondary).PinnedAcross(Alignment.Center)),
+                        StruckPrice("TextOriginalPrice", TextStyle.Secondary),
                         Text("TextDaysLeft", TextStyle.Badge).Tinted(Palette.Danger))))
             .Padding(new Insets(Space.M, 0, Space.M, Space.M));
 }

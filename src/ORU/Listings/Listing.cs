@@ -5,7 +5,6 @@ namespace ORU.Listings;
 /// <summary>A store listing as this user sees it: the texts in their language and the price for their country.</summary>
 public sealed record Listing(JToken Data, StoreInfo Info)
 {
-    private const int RunningActivity = 2;
     private const string NicknamePath = "user.profile.nickname.value";
 
     // A member that cannot be read, such as a broken date, keeps its default instead of costing the whole listing.
@@ -31,13 +30,13 @@ public sealed record Listing(JToken Data, StoreInfo Info)
 
     /// <summary>The discount that is running, if any.</summary>
     public StoreActivity? Discount =>
-        (Data["store_activity"] as JObject)?.ToObject<StoreActivity>(Lenient) is { State: RunningActivity } activity ? activity : null;
+        (Data["store_activity"] as JObject)?.ToObject<StoreActivity>(Lenient) is { IsRunning: true } activity ? activity : null;
 
     public int FullPrice =>
         PriceIn(UserModule.UserInfo.Country) ?? (int)(UserModule.UserInfo.CountryPriceRate * (PriceIn("us") ?? 0));
 
-    /// <summary>What the user pays, in whole coins. The discount's percentage is the share taken off.</summary>
-    public int Price => (int)(FullPrice * (100L - (Discount?.PercentageDiscount ?? 0)) / 100);
+    /// <summary>What the user pays, in whole coins.</summary>
+    public int Price => StoreActivity.Charged(FullPrice, Discount);
 
     /// <summary>Reads a listing with its texts in the player's language, else in English, else its first; null when it has none.</summary>
     public static Listing? Read(JToken? data)

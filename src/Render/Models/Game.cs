@@ -29,6 +29,8 @@ public sealed partial class Game
 
     public static Root Data { get; private set; } = new();
 
+    public Root GetData() => Data;
+
     public Scene FindSceneByUuid(string? uuid)
     {
         if (uuid is not null && scenesByUuid.TryGetValue(uuid, out var scene))

@@ -18,6 +18,7 @@ internal sealed class DropdownList(Dropdown owner) : Component, IClickHandler, I
     private readonly ScrollView scroll = new() { Content = new StageObject("Content") };
     private readonly List<Shape> rows = [];
     private int highlighted;
+    private bool followsWheel;
     private string typed = "";
     private double typedAt;
 
@@ -59,6 +60,7 @@ internal sealed class DropdownList(Dropdown owner) : Component, IClickHandler, I
 
     public bool OnKey(KeyEvent key)
     {
+        followsWheel = false;
         if (key is { Key: Key.Enter or Key.Escape or Key.Tab, IsRepeat: false })
         {
             Focus.Set(owner);
@@ -82,12 +84,23 @@ internal sealed class DropdownList(Dropdown owner) : Component, IClickHandler, I
     /// <summary>Goes to the first option that starts with the letters typed in a row.</summary>
     public void OnText(string text)
     {
+        followsWheel = false;
         typed = (Clock.Now - typedAt < TypingPause ? typed + text : text).TrimStart();
         typedAt = Clock.Now;
         var match = owner.Options.ToList().FindIndex(option => option.StartsWith(typed, StringComparison.OrdinalIgnoreCase));
         if (typed.Length > 0 && match >= 0)
         {
             Reach(match);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        // The wheel slides other rows under a resting pointer, and the highlight goes with the pointer as in native lists.
+        followsWheel |= Pointer.Wheel != Vector2.Zero;
+        if (followsWheel && Pointer.HitTest(Pointer.Position)?.GetInParents<DropdownRow>() is { } row)
+        {
+            row.PointAt();
         }
     }
 

@@ -8,7 +8,9 @@ namespace Stage.Controls;
 /// </summary>
 internal sealed class DropdownRow(Action pointedAt, Action chosen) : Component, IPointerMoveHandler, IClickHandler
 {
-    public void OnPointerMove(PointerEvent pointer) => pointedAt();
+    public void OnPointerMove(PointerEvent pointer) => PointAt();
+
+    public void PointAt() => pointedAt();
 
     public void OnClick(PointerEvent pointer) => chosen();
 }

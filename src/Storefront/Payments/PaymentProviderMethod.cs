@@ -7,6 +7,17 @@ namespace Storefront.Payments;
 [JsonObject(NamingStrategyType = typeof(SnakeCaseNamingStrategy), ItemNullValueHandling = NullValueHandling.Ignore)]
 public sealed class PaymentProviderMethod
 {
+    // Brands keep their own names in every language.
+    private static readonly Dictionary<string, string> NameKeys = new()
+    {
+        ["wechatpay-wap"] = "payment/method/wechat",
+        ["alipay-qr-code"] = "payment/method/alipay",
+        ["alipay-wap"] = "payment/method/alipay",
+        ["credit-card"] = "payment/method/card",
+        ["sugoi"] = "SUGOI",
+        ["line-pay"] = "LinePay",
+    };
+
     public int Id { get; init; }
 
     public string ProviderKey { get; init; } = "";
@@ -25,4 +36,8 @@ public sealed class PaymentProviderMethod
     /// </summary>
     [JsonIgnore]
     public IReadOnlyList<string> SupportCurrencies => SupportCurrency.Split(',', StringSplitOptions.TrimEntries);
+
+    /// <summary>The label key of the method's name, to be shown instead of its key; an unknown method's key is its own.</summary>
+    [JsonIgnore]
+    public string NameKey => NameKeys.GetValueOrDefault(Method, Method);
 }

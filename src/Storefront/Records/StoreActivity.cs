@@ -7,6 +7,8 @@ namespace Storefront.Records;
 [JsonObject(NamingStrategyType = typeof(SnakeCaseNamingStrategy), ItemNullValueHandling = NullValueHandling.Ignore)]
 public sealed record StoreActivity
 {
+    private const int RunningState = 2;
+
     public string Uuid { get; init; } = "";
 
     public int StoreId { get; init; }
@@ -28,4 +30,13 @@ public sealed record StoreActivity
     public DateTimeOffset CreatedAt { get; init; }
 
     public DateTimeOffset UpdatedAt { get; init; }
+
+    public bool IsRunning => State == RunningState;
+
+    /// <summary>
+    /// What the check-out takes for a full price: the discount's percentage is the share taken off while it runs, and
+    /// what is left is cut to whole coins.
+    /// </summary>
+    public static int Charged(int fullPrice, StoreActivity? activity) =>
+        activity is { IsRunning: true } ? (int)(fullPrice * (100L - activity.PercentageDiscount) / 100) : fullPrice;
 }

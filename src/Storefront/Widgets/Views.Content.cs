@@ -49,6 +49,10 @@ public static partial class Views
     public static StageObject Coins(string name, string textName, TextStyle style) =>
         Row(name, Glyph("ImageCoin", Icon.Coin, style.Size * 1.2f).Tinted(Palette.Gold), Text(textName, style)).Spacing(Space.XS);
 
+    /// <summary>A full price that a discount has replaced, struck through.</summary>
+    public static StageObject StruckPrice(string name, TextStyle style) =>
+        Text(name, style).With(Divider().Filled(style.Color).PinnedAcross(Alignment.Center));
+
     public static StageObject Spinner(string name) =>
         Stack(name).With(new SpinnerGraphic { Color = Palette.Accent }).Size(Sizes.SmallControl, Sizes.SmallControl);
 

@@ -69,7 +69,7 @@ public sealed class AddCreditPanel : Panel
             from provider in providers
             from method in provider.PaymentProviderMethod
             from currency in method.SupportCurrencies
-            select new PaymentMethodBtn(provider, method.Method, currency);
+            select new PaymentMethodBtn(provider, method, currency);
         foreach (var button in buttons)
         {
             Payments.AddChild(AddCreditView.PaymentButton().With(button))

@@ -34,6 +34,10 @@ internal static class TovaroViews
                 EmptyLook("EmptyLook", icon, emptyKey).Stretched().Hidden())
             .Grow();
 
+    /// <summary>A price in coins and, while a sale lowers it, the full price struck through after it.</summary>
+    public static StageObject Price(string name, string textName, TextStyle style, TextStyle fullStyle) =>
+        Coins(name, textName, style).With(StruckPrice(PriceTags.FullName(textName), fullStyle).Hidden());
+
     /// <summary>A caption on the left and a sum of coins on the right.</summary>
     public static StageObject SumRow(string key, string numberName, TextStyle style) =>
         Row(numberName + "Row", Text("TextCaption", TextStyle.Secondary, key).Grow(), Coins("Coins", numberName, style));

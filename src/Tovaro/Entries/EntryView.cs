@@ -52,7 +52,7 @@ internal static class EntryView
             .Spacing(0).Grow();
 
     private static StageObject Offer() =>
-        Row("Offer", Coins("PriceBase", "TextPrice", TextStyle.Strong), Spacer(), PlatformIcons.Build());
+        Row("Offer", TovaroViews.Price("PriceBase", "TextPrice", TextStyle.Strong, TextStyle.Caption), Spacer(), PlatformIcons.Build());
 
     private static StageObject Actions(string firstButton)
     {

@@ -22,7 +22,8 @@ public sealed class SearchContent(Listing listing, string uuid = "") : Component
 
     public string Uuid => uuid;
 
-    public int Price => listing.FirstPrice ?? 0;
+    /// <summary>What the check-out takes for the title.</summary>
+    public int Price => listing.FirstPrice?.Charged ?? 0;
 
     public bool IsSelected => Object.GetInChildren<CustomToggle>() is { IsOn: true };
 
@@ -94,7 +95,7 @@ public sealed class SearchContent(Listing listing, string uuid = "") : Component
         var info = listing.GetStoreInfoByLanguage()!;
         Object.SetText("TextMain", info.Name);
         Object.SetText("TextSub", info.Introduction?.ReplaceLineEndings(" ").Replace("  ", " ", StringComparison.Ordinal));
-        Object.SetText("TextPrice", Figures.Whole(Price));
+        Object.ShowPrice("TextPrice", listing.FirstPrice);
         Object.ShowPlatforms(listing);
         Object.Widget<Image>("Img").ShowWhenLoaded(Pictures.LoadFromContentServer(info.Data.Cover)).Forget();
         if (Object.FindDescendant("LabelContainer") is not { } labels)

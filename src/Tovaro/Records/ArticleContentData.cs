@@ -1,22 +1,38 @@
+using Tovaro.Home.Configuration;
+
 namespace Tovaro.Records;
 
-/// <summary>A news article. The app shows its beginning; the whole is on the web site.</summary>
+/// <summary>
+/// A news article. The app shows its beginning; the whole is on the web site. Its category, headline and text are in the
+/// interface language when its translations have that language, else in the article's own.
+/// </summary>
 public sealed class ArticleContentData
 {
+    private readonly string category = "";
+    private readonly string headline = "";
+    private readonly string text = "";
+
     public string Uuid { get; init; } = "";
 
-    public string Category { get; init; } = "";
+    public string Category { get => Translated("category", category); init => category = value; }
 
-    public string Headline { get; init; } = "";
+    public string Headline { get => Translated("headline", headline); init => headline = value; }
 
-    public string Text { get; init; } = "";
+    public string Text { get => Translated("text", text); init => text = value; }
 
     public DateTimeOffset PublishedAt { get; init; }
 
     public DateTimeOffset CreatedAt { get; init; }
 
+    /// <summary>The translations, as the home configuration gives its own: a key, a language such as "zh_tw" and a value.</summary>
+    public JToken? T { get; init; }
+
     public static async Task<List<ArticleContentData>> Read(Task<JObject> findArticle) =>
         (await findArticle).ListOf<ArticleContentData>("findArticle");
 
     public void OpenArticle() => Device.OpenInBrowser($"{CommonUtilities.Env.Platform.BaseUrl}/article/{Uuid}");
+
+    private string Translated(string key, string own) =>
+        (T as JArray)?.OfType<JObject>().Select(item => item.As<LanguageValue>())
+            .LastOrDefault(each => each?.Key == key && each.IsCurrent)?.Value ?? own;
 }

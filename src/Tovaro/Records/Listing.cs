@@ -19,13 +19,19 @@ public sealed class Listing
 
     public JToken? SupportPlatform { get; init; }
 
+    /// <summary>The sale that the title is in, if any.</summary>
+    public StoreActivity? StoreActivity { get; init; }
+
     /// <summary>Whether it has the texts and the price without which it cannot be shown or sold.</summary>
     public bool IsComplete => StoreInfo.Count > 0 && StorePrice.Count > 0;
 
     /// <summary>The price that covers and list entries show, whatever its country.</summary>
-    public int? FirstPrice => StorePrice.FirstOrDefault()?.Varocent;
+    public PriceTag? FirstPrice => StorePrice.FirstOrDefault() is { } first ? PriceOf(first) : null;
 
     public static async Task<List<Listing>> Read(Task<JObject> findStore) => (await findStore).ListOf<Listing>("findStore");
+
+    /// <summary>A price record's full price, and what the check-out takes for it while the sale runs.</summary>
+    public PriceTag PriceOf(StorePrice price) => new(price.Varocent, StoreActivity.Charged(price.Varocent, StoreActivity));
 
     /// <summary>The texts in the interface language, or else the first.</summary>
     public StoreInfo? GetStoreInfoByLanguage() =>

@@ -25,10 +25,11 @@ public sealed partial class StorePanel
 
     private void ShowBill()
     {
-        var price = CommonUtilities.GetFilteredStorePrice(listing.StorePrice).Varocent;
+        var tag = listing.PriceOf(CommonUtilities.GetFilteredStorePrice(listing.StorePrice));
+        var price = tag.Charged;
         var left = Wallet.Balance - price;
-        Object.SetText("TextBuyPrice", Figures.Whole(price));
-        Object.SetText("NumberGamePrice", Figures.Whole(price));
+        Object.ShowPrice("TextBuyPrice", tag);
+        Object.ShowPrice("NumberGamePrice", tag);
         Object.SetText("NumberCost", Figures.Whole(-price));
         Object.SetText("NumberPlayerCoin", Figures.General(Wallet.Balance));
         Object.SetText("NumberResult", Figures.General(left));

@@ -81,7 +81,7 @@ internal static class StoreView
 
     private static StageObject ActionBar() =>
         Row("ActionBar",
-                Coins("GamePrice", "TextBuyPrice", TextStyle.Title),
+                Price("GamePrice", "TextBuyPrice", TextStyle.Title, TextStyle.Secondary),
                 Row("BtnCart",
                     SecondaryButton("CartDeactivatedBtn", "tovaro/entry/add", Icon.Cart),
                     SecondaryButton("CartActivatedBtn", "tovaro/entry/inCart", Icon.Check)),
@@ -93,7 +93,7 @@ internal static class StoreView
     private static StageObject BuySheet() =>
         Sheet("BillBotHUD", "Bill",
             PopupHeading("tovaro/store/confirmPurchase", "ButtonCloseBill"),
-            Row("Item", Text("TextGameTitle", TextStyle.Strong).Grow(), Coins("Coins", "NumberGamePrice", TextStyle.Strong)),
+            Row("Item", Text("TextGameTitle", TextStyle.Strong).Grow(), Price("Coins", "NumberGamePrice", TextStyle.Strong, TextStyle.Caption)),
             Divider(),
             SumRow("profile/balance", "NumberPlayerCoin", TextStyle.Body),
             SumRow("tovaro/store/cost", "NumberCost", TextStyle.Body),

@@ -28,6 +28,24 @@ public class RequestTests
     }
 
     [Theory]
+    [InlineData(200, "Load from remote failed : ")]
+    [InlineData(500, ", URL:")]
+    public void A_picture_that_fails_to_come_is_empty_and_asked_for_again_next_time(int status, string errorLine)
+    {
+        using var host = new HeadlessHost();
+        using var server = new ScriptedServer(new Answer("not a picture", status));
+        Request.ResourceBaseUrl = server.Url + "/";
+
+        Assert.Same(Request.GetEmptySprite(), host.Await(Request.LoadSpriteAsync("img/a.png")));
+        host.Step();
+        Assert.Same(Request.GetEmptySprite(), host.Await(Request.LoadSpriteAsync("img/a.png")));
+
+        Assert.Equal(2, server.Requests.Count);
+        Assert.Empty(Directory.GetFiles(Device.DataFolder));
+        Assert.Contains(host.Errors, line => line.Contains(errorLine, StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("game-sys")]
     [InlineData("preferences.json")]
     [InlineData("..\\a.png")]

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Render.Models;
 using Render.Utils;
 
@@ -19,6 +20,16 @@ public class RecordTests
         Assert.Null(GameJson.Parse<Job>("{ type: null }").Type);
     }
 
+    [Fact]
+    public void Numbers_may_be_written_as_texts_and_keys_in_another_case()
+    {
+        var scene = GameJson.Parse<Game.Scene>(
+            "{ SEQ: '3', elements: [{ anchor: ['0.5', 1], newVolume: '0.25', style: { anchor: [0] } }], jobs: 'ignored' }");
+        Assert.Equal((3, 0.5f, 0.25f), (scene.Seq, scene.Elements![0].Anchor![0], scene.Elements[0].NewVolume));
+        Assert.Equal(2, GameJson.Parse<Job>("{ __sortOrder: 2 }").SortOrder);
+        Assert.Equal(7, GameJson.Parse<Root>("{ store: { id: '7' } }").Store.Id);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{ scenes: [")]
@@ -35,5 +46,95 @@ public class RecordTests
         Assert.Equal(("text", "", "u", "#fff"), (merged.Type, merged.Text, merged.Url, merged.Style.Color));
         Assert.Equal("""{"a":1,"b":2}""", GameJson.Write(merged)["params"].ToText());
         Assert.Equal("0", target.ParamsObj!["a"].ToText());
+    }
+
+    [Theory]
+    [InlineData("{}", true)]
+    [InlineData("{ isActive: 'TRUE' }", true)]
+    [InlineData("{ isActive: ' true ' }", true)]
+    [InlineData("{ isActive: true }", true)]
+    [InlineData("{ isActive: null }", true)]
+    [InlineData("{ isActive: 'false' }", false)]
+    [InlineData("{ isActive: '1' }", false)]
+    [InlineData("{ isActive: 'yes' }", false)]
+    [InlineData("{ isActive: '' }", false)]
+    public void A_flag_text_is_on_unless_it_says_otherwise(string json, bool isOn)
+    {
+        Assert.Equal(isOn, GameJson.Parse<Job>(json).IsActive());
+        Assert.Equal(isOn, GameJson.Parse<Element>(json).IsActive());
+        Assert.Equal(isOn, GameJson.Parse<Element>(json.Replace("isActive", "isWebPosition")).IsWebPosition());
+        Assert.Equal(isOn, GameJson.Parse<ElementAnimation>(json.Replace("isActive", "autoplay")).IsAutoplay());
+    }
+
+    [Theory]
+    [InlineData("{}", "0.6")]
+    [InlineData("{ voice: '' }", "")]
+    [InlineData("{ voice: 0.25 }", "0.25")]
+    public void A_missing_first_volume_is_six_tenths(string json, string voice) =>
+        Assert.Equal((voice, "0.6"), (GameJson.Parse<AppMetaRenderInitSysVolume>(json).Voice,
+            GameJson.Parse<AppMetaRenderInitSysVolume>(json).Music));
+
+    [Theory]
+    [InlineData("5", "5")]
+    [InlineData("'5'", "5")]
+    [InlineData("5.5", "5.5")]
+    [InlineData("true", null)]
+    [InlineData("null", null)]
+    [InlineData("{}", null)]
+    [InlineData("[]", null)]
+    public void A_bound_is_a_text_a_whole_number_or_a_decimal(string bound, string? text)
+    {
+        var property = GameJson.Parse<DbSchemaProperty>(
+            $"{{ minimum: {bound}, maximum: {bound}, minLength: {bound}, maxLength: {bound} }}");
+        Assert.Equal((text, text, text, text),
+            (property.MinimumStr(), property.MaximumStr(), property.MinLengthStr(), property.MaxLengthStr()));
+        Assert.Null(new DbSchemaProperty().MinimumStr());
+    }
+
+    [Fact]
+    public void A_clone_owns_its_parameters_and_shares_its_lists()
+    {
+        var element = GameJson.Parse<Element>(
+            """
+            { type: 'audio', effects: [{ for: 'fade' }], params: { a: [1] }, newVolume: 0.5, isPlaying: true,
+              component: { id: 'c' } }
+            """);
+        var clone = element.DeepClone();
+
+        clone.Effects!.Add(new Effect());
+        clone.ParamsObj!["b"] = 2;
+        Assert.Equal((2, 1), (element.Effects!.Count, element.ParamsObj!.Count));
+        Assert.Same(element.ParamsObj["a"], clone.ParamsObj["a"]);
+        Assert.Equal(("audio", 0f, false, null), (clone.Type, clone.NewVolume, clone.IsPlaying, clone.Component.Id));
+
+        var effect = GameJson.Parse<Effect>("{ params: { a: [1] } }");
+        Assert.NotSame(effect.ParamsObj!["a"], effect.DeepClone().ParamsObj!["a"]);
+        var prop = GameJson.Parse<Prop>("{ default: [1], list: ['x'], t: [] }");
+        var copy = prop.DeepClone();
+        Assert.All(new (object?, object?)[] { (prop.DefaultValue, copy.DefaultValue), (prop.List, copy.List), (prop.T, copy.T) },
+            pair => Assert.NotSame(pair.Item1, pair.Item2));
+        Assert.Equal(prop.List, copy.List);
+    }
+
+    [Fact]
+    public void An_element_is_written_with_every_field_in_order()
+    {
+        var written = JObject.Parse(GameJson.Parse<Element>("{ type: 'text', for: 'x', params: { a: 1 } }").ToString());
+        Assert.Equal(["_cid", "type", "style"], written.Properties().Take(3).Select(property => property.Name));
+        Assert.Equal(JTokenType.Null, written["url"]!.Type);
+        Assert.Equal(("x", false, 0), ((string?)written["for"], (bool)written["isPlaying"]!, (int)written["newVolume"]!));
+        Assert.Equal("title", new I18nConfig(new JObject { ["key"] = "title", ["lang"] = "en" }).Key);
+        Assert.Null(new I18nConfig(new JObject { ["key"] = "title" }).Value);
+    }
+
+    [Fact]
+    public void A_reset_request_keeps_only_its_size()
+    {
+        var payload = new DispatchPayload(1920, 1080, "to", "exit", true, true, true, true, []);
+        payload.Reset();
+        Assert.Equal(new DispatchPayload(1920, 1080), payload);
+        Assert.Equal((0, 0, null), (new DispatchArgs(DispatchAction.Next).Payload.Width,
+            new DispatchArgs(DispatchAction.Next).Payload.Height, new DispatchArgs(DispatchAction.Next).Payload.To));
+        Assert.Equal([0, 1, 2], Enum.GetValues<DispatchAction>().Select(action => (int)action));
     }
 }

@@ -1,4 +1,5 @@
 using Render.Components;
+using Render.Popups;
 using Stage.Drawing;
 using Stage.Input;
 using Stage.Text;
@@ -54,6 +55,7 @@ public sealed class SampleJourneyTests : IDisposable
         Assert.Contains(play.Element("lines").GetGameObject().GetAllInChildren<Label>(), row => row.Text == "那一盞不賣。");
         Choose(play, "close-log", "open-settings", "language-1");
         play.Host.Press(Key.Escape);
+        Assert.Equal(("Auto", "Old Wen"), (play.TextOf("auto"), play.TextOf("speaker")));
         Choose(play, "choose-errand");
         play.Advance(milliseconds: 10_000);
         Assert.StartsWith("Old Wen drinks", play.ShownText);
@@ -69,7 +71,7 @@ public sealed class SampleJourneyTests : IDisposable
     {
         using var play = new Playthrough(PackedSamples.Game, data.FullName);
         Choose(play, English, "start");
-        ReadUntil(play, "tea-time");
+        HoldTo(play, "tea-time");
         Choose(play, "choose-tea");
         ReadUntil(play, "pier-2");
         play.Host.Until(() => play.SceneId == "pier-3");
@@ -117,6 +119,17 @@ public sealed class SampleJourneyTests : IDisposable
         }
 
         Assert.Equal(scene, play.SceneId);
+    }
+
+    /// <summary>Holds the pointer down: the ring fills, and the story runs on until the scene comes or the pointer is let go.</summary>
+    private static void HoldTo(Playthrough play, string scene)
+    {
+        play.HoldDown();
+        play.Advance(milliseconds: 1000);
+        Assert.True(LoadingCycle.Singleton.Object.IsShown);
+        play.Host.Until(() => play.SceneId == scene, limitMilliseconds: 10_000);
+        play.LetGo();
+        Assert.Equal((false, false), (LoadingCycle.Singleton.Object.IsShown, play.Runner.IsQuickAutoplay));
     }
 
     private static void FastForwardTo(Playthrough play, string scene)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Stage.Controls;
 using Stage.Drawing;
@@ -75,6 +76,35 @@ public sealed class ControlTests : IDisposable
         host.Press(Key.Home);
         host.Click(Vector2.One);
         Assert.Equal((248, false), (dropdown.Value, dropdown.IsOpen));
+    }
+
+    [Fact]
+    public void After_a_turn_of_the_wheel_Enter_chooses_the_option_under_the_pointer_until_keys_are_used()
+    {
+        var dropdown = sheet.Put(new Dropdown
+        {
+            Options = [.. Enumerable.Range(0, 250).Select(number => $"Land {number}")],
+            Style = new DropdownStyle { RowHeight = 30, FontSize = 16 },
+        });
+        host.Click(dropdown.Object);
+        var resting = HeadlessHost.CentreOf(HeadlessHost.Shown("Option 2"));
+        host.MoveTo(resting);
+        host.Wheel(-3);
+        host.Advance(1000);
+        var under = Pointer.HitTest(resting)!;
+        var row = under.Name.StartsWith("Option ", StringComparison.Ordinal) ? under : under.Parent!;
+        host.Press(Key.Enter);
+
+        Assert.Equal((int.Parse(row.Name["Option ".Length..], CultureInfo.InvariantCulture), false), (dropdown.Value, dropdown.IsOpen));
+        Assert.True(dropdown.Value > 2);
+
+        host.Click(dropdown.Object);
+        host.MoveTo(resting);
+        host.Wheel(-3);
+        host.Type("Land 249");
+        host.Advance(100);
+        host.Press(Key.Enter);
+        Assert.Equal(249, dropdown.Value);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Stage.Input;
 using Stage.Web;
 using Tests.Support;
@@ -38,7 +39,7 @@ public sealed class WebViewTests : IDisposable
         host.Press(Key.V, KeyModifiers.Control);
         host.Press(Key.Enter);
 
-        host.Until(() => !view.IsOpen);
+        UntilTheBrowser(() => !view.IsOpen);
         Assert.Contains("/sent?text=你bc", server.Requests.Select(request => Uri.UnescapeDataString(request.Path)));
         Assert.Empty(host.Errors);
     }
@@ -50,7 +51,7 @@ public sealed class WebViewTests : IDisposable
 
         host.MoveTo(Screen.Size / 2);
         host.Wheel(-3);
-        host.Until(() => IsBlue(Screen.Size / 2));
+        UntilTheBrowser(() => IsBlue(Screen.Size / 2));
         host.Click("WebView/Bar/Close");
 
         Assert.False(view.IsOpen);
@@ -67,10 +68,10 @@ public sealed class WebViewTests : IDisposable
             """);
 
         host.Click(Screen.Size * new Vector2(0.5f, 0.8f));
-        host.Until(() => IsBlue(Screen.Size / 2));
+        UntilTheBrowser(() => IsBlue(Screen.Size / 2));
         host.Click(Screen.Size / 2);
 
-        host.Until(() => !view.IsOpen);
+        UntilTheBrowser(() => !view.IsOpen);
         Assert.Contains(server.Requests, request => request.Path == "/chose-card");
     }
 
@@ -82,7 +83,7 @@ public sealed class WebViewTests : IDisposable
 
         host.Click(Screen.Size / 2);
 
-        host.Until(() => IsBlue(Screen.Size / 2));
+        UntilTheBrowser(() => IsBlue(Screen.Size / 2));
     }
 
     [Fact]
@@ -97,7 +98,7 @@ public sealed class WebViewTests : IDisposable
         host.Press(Key.C, KeyModifiers.Control);
         host.Resize(1000, 600);
 
-        host.Until(() => IsBlue(Screen.Size / 2) && host.Clipboard.Trim() == "Order 42");
+        UntilTheBrowser(() => IsBlue(Screen.Size / 2) && host.Clipboard.Trim() == "Order 42");
     }
 
     [Theory]
@@ -108,7 +109,7 @@ public sealed class WebViewTests : IDisposable
     {
         var view = Open(browser);
 
-        host.Until(() => !view.IsOpen, limitMilliseconds: 120_000);
+        UntilTheBrowser(() => !view.IsOpen);
         Assert.Equal([server.Url], host.OpenedLinks);
     }
 
@@ -121,6 +122,11 @@ public sealed class WebViewTests : IDisposable
         return view;
     }
 
+    // The stage's clock does not wait for the browser here, so it runs far ahead of the time that the browser really takes;
+    // on a busy machine a short limit on that clock passes before the page has drawn.
+    private void UntilTheBrowser(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string? text = null) =>
+        host.Until(condition, limitMilliseconds: 120_000, text);
+
     private bool IsBlue(Vector2 point) => host.PixelAt(point) is { Blue: > 240, Red: < 16 };
 
     /// <summary>Opens a red page with this content. Every other page of the site closes the view.</summary>
@@ -129,7 +135,7 @@ public sealed class WebViewTests : IDisposable
         server.Script = request => Answer.Page(request.Path == "/" ? Body + content : "<script>window.close()</script>");
         var view = Open(browser: null);
         Assert.True(view.IsOpen, "This test needs Chromium, Chrome or Edge to be installed.");
-        host.Until(() => host.PixelAt(Screen.Size / 2) is { Red: > 240, Blue: < 16 }, limitMilliseconds: 120_000);
+        UntilTheBrowser(() => host.PixelAt(Screen.Size / 2) is { Red: > 240, Blue: < 16 });
         return view;
     }
 }

@@ -100,6 +100,8 @@ public sealed class LocalBackendTests : IClassFixture<BackendProcess>, IDisposab
         Assert.NotEmpty(List(MobileRequest.FindPaymentProvider(0)));
         host.Await(MobileRequest.FirebaseSendPasswordResetEmail(email, "zh-TW"));
         AssertCleanLog();
+        Assert.All(Directory.EnumerateFiles(host.DataFolder, "*", SearchOption.AllDirectories), file =>
+            Assert.DoesNotContain(StoredSignIn.RefreshToken, File.ReadAllText(file)));
     }
 
     [Fact]

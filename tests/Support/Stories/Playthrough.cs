@@ -74,6 +74,15 @@ public sealed class Playthrough : IDisposable
         Host.Step(SettlingFrames);
     }
 
+    /// <summary>Holds the pointer down on the scene where there is nothing to click.</summary>
+    public void HoldDown() => Host.Press(OnScreen(EmptyCorner));
+
+    public void LetGo()
+    {
+        Host.Release();
+        Host.Step(SettlingFrames);
+    }
+
     public void Click(string id)
     {
         Host.Click(Element(id).GetGameObject());

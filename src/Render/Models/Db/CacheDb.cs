@@ -1,7 +1,7 @@
 namespace Render.Models.Db;
 
 /// <summary>The databases that are in memory, by name.</summary>
-public sealed class CacheDb
+public sealed class CacheDb : IDatabase, IDatabaseAsync
 {
     private readonly Dictionary<string, Database> databases = [];
 
@@ -14,4 +14,24 @@ public sealed class CacheDb
     public void Delete(string query) => databases.Remove(query);
 
     public void Destroy() => databases.Clear();
+
+    public Task<Database?> SelectAsync(string query) => Task.FromResult(Select(query));
+
+    public Task InsertAsync(string query, Database data)
+    {
+        Insert(query, data);
+        return Task.CompletedTask;
+    }
+
+    public Task UpdateAsync(string query, Database data)
+    {
+        Update(query, data);
+        return Task.CompletedTask;
+    }
+
+    public Task DeleteAsync(string query)
+    {
+        Delete(query);
+        return Task.CompletedTask;
+    }
 }

@@ -9,7 +9,7 @@ using Stage.Storage;
 namespace Render.Models.Db;
 
 /// <summary>The running game's databases: read from their files on first use, then kept in memory until they are saved.</summary>
-public sealed class LocalDb
+public sealed class LocalDb : IDatabase, IDatabaseAsync
 {
     private static readonly string[] DateFields = ["created_at", "updated_at"];
 
@@ -35,12 +35,18 @@ public sealed class LocalDb
 
     public static Database Get(string filename) => Singleton.Select(filename);
 
+    /// <inheritdoc cref="Get"/>
+    public static Database Load(string filename) => Get(filename);
+
     /// <summary>Replaces a database in memory only.</summary>
     public static Database Set(string filename, Database value)
     {
         Singleton.cache.Update(filename, value);
         return value;
     }
+
+    /// <inheritdoc cref="Set"/>
+    public static void Save(string filename, Database json) => Set(filename, json);
 
     /// <summary>Drops a database from memory, so that its next use starts from its file.</summary>
     public static void Forget(string filename) => Singleton.cache.Delete(filename);
@@ -84,6 +90,24 @@ public sealed class LocalDb
     }
 
     public void Destroy() => cache.Destroy();
+
+    Database? IDatabase.Select(string query) => Select(query);
+
+    void IDatabase.Update(string query, Database data) => Update(query, data);
+
+    public Task<Database?> SelectAsync(string query) => Task.FromResult<Database?>(Select(query));
+
+    /// <summary>Writes the file on a worker task. The engine itself writes on the main thread.</summary>
+    public Task InsertAsync(string query, Database data) => Task.Run(() => Insert(query, data));
+
+    /// <inheritdoc cref="InsertAsync"/>
+    public Task UpdateAsync(string query, Database data) => Task.Run(() => Update(query, data));
+
+    public Task DeleteAsync(string query)
+    {
+        Delete(query);
+        return Task.CompletedTask;
+    }
 
     private string? PathOf(string name) => baseSavePath is null ? null : $"{baseSavePath}-{name}";
 

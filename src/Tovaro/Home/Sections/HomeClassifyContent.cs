@@ -9,7 +9,7 @@ public sealed class HomeClassifyContent(Listing listing) : Component
     {
         Object.OnClick(() => Object.Manager().ShowStorePage(listing));
         Object.SetText("TextSub", listing.Author.Profile.Nickname.Value);
-        Object.SetText("TextPrice", listing.FirstPrice is { } price ? Figures.Whole(price) : "");
+        Object.ShowPrice("TextPrice", listing.FirstPrice);
         Object.ShowPlatforms(listing);
         if (listing.GetStoreInfoByLanguage()?.Data is { } texts)
         {

@@ -127,5 +127,5 @@ internal static class SectionViews
         Row("Title", [Text("TextLabel", TextStyle.Heading, key).Grow(), .. trailing])
             .Spacing(0).Padding(Space.Gutter, 0).Height(TitleHeight);
 
-    private static StageObject Price() => Coins("PriceBase", "TextPrice", TextStyle.Badge);
+    private static StageObject Price() => TovaroViews.Price("PriceBase", "TextPrice", TextStyle.Badge, TextStyle.Caption);
 }

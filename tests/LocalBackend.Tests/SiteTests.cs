@@ -1,0 +1,92 @@
+using System.Net;
+using System.Text;
+using Newtonsoft.Json.Linq;
+using Tests.Support;
+
+namespace LocalBackend.Tests;
+
+/// <summary>The pages that the storefronts open in a browser, and the pages to which the mails lead.</summary>
+public sealed class SiteTests(BackendProcess backend) : IClassFixture<BackendProcess>
+{
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
+
+    private readonly Customer user = new(backend);
+
+    [Theory]
+    [InlineData("/orucreator/privacy", "Privacy policy")]
+    [InlineData("/tovaro/terms", "Terms of service")]
+    [InlineData("/account/zh-TW/recover", "Recover your password")]
+    [InlineData("/static/json/restcountries.v2.all.json", "\"alpha2Code\"")]
+    [InlineData("/tovaro/article/no-such-article", "There is no such article.", HttpStatusCode.NotFound)]
+    [InlineData("/pay?data=bm90IGpzb24=", "This link is broken", HttpStatusCode.BadRequest)]
+    public async Task A_page_that_a_store_links_to_is_served(
+        string path, string content, HttpStatusCode status = HttpStatusCode.OK)
+    {
+        using var response = await Http.GetAsync(backend.BaseUrl + path);
+        Assert.Equal(status, response.StatusCode);
+        Assert.Contains(content, await response.Content.ReadAsStringAsync());
+    }
+
+    [Fact]
+    public async Task An_article_and_the_payment_history_are_shown_to_whoever_holds_the_link()
+    {
+        var article = user.Ask("""{ findArticle(keywords: [""]) { list { uuid headline } } }""")["list"]![0]!;
+        Assert.Contains(WebUtility.HtmlEncode((string)article["headline"]!),
+            await Http.GetStringAsync($"{backend.BaseUrl}/tovaro/article/{article["uuid"]}"));
+
+        var history = $"{backend.BaseUrl}/pay/en-US/payment?data={Envelope("payment", user.Token)}";
+        Assert.Contains("You have not topped up yet.", await Http.GetStringAsync(history));
+        user.Ask("""mutation { preRechargeAccount(currency_id: "TWD", amount: 30) }""");
+        var topUp = Uri.EscapeDataString(Envelope("rechargeAccount", user.Token, 30));
+        Assert.True(backend.ConfirmPayment($"{backend.BaseUrl}/pay?data={topUp}"));
+        Assert.Contains("+30", await Http.GetStringAsync(history));
+
+        using var stranger = await Http.GetAsync($"{backend.BaseUrl}/pay/en-US/payment?data={Envelope("payment", "forged")}");
+        Assert.Equal(HttpStatusCode.Unauthorized, stranger.StatusCode);
+    }
+
+    [Fact]
+    public async Task The_reset_mail_leads_to_a_new_password_once()
+    {
+        using var form = new FormUrlEncodedContent([new("email", user.Email.ToUpperInvariant())]);
+        await Http.PostAsync($"{backend.BaseUrl}/account/en-US/recover", form);
+        var link = LinkOf(backend.WaitForLogLine($"Mail to {user.Email}: Choose a new password"));
+        Assert.Contains("Choose a new password", await Http.GetStringAsync(link));
+
+        using var tooShort = await Http.PostAsync(link, new FormUrlEncodedContent([new("password", "abc")]));
+        Assert.NotEqual(HttpStatusCode.OK, tooShort.StatusCode);
+        using var saved = await Http.PostAsync(link, new FormUrlEncodedContent([new("password", "a new one")]));
+        Assert.Contains("Password saved", await saved.Content.ReadAsStringAsync());
+
+        Assert.Equal("INVALID_PASSWORD", user.TrySignIn(Customer.Password));
+        Assert.Null(user.TrySignIn("a new one"));
+        using var again = await Http.GetAsync(link);
+        Assert.Equal(HttpStatusCode.Gone, again.StatusCode);
+    }
+
+    [Fact]
+    public async Task The_verification_mail_confirms_the_address()
+    {
+        const string SignIn = """
+            mutation ($email: String!, $password: String!) { firebaseLogin(email: $email, password: $password) { email_verified } }
+            """;
+        bool IsVerified() => (bool)backend.Call(SignIn, new { email = user.Email, password = Customer.Password })
+            .SelectToken("data.firebaseLogin.email_verified")!;
+        Assert.False(IsVerified());
+        user.Ask("""mutation { firebaseSendEmailVerification(lang: "en-US") }""");
+
+        var link = LinkOf(backend.WaitForLogLine($"Mail to {user.Email}: Confirm your address"));
+        Assert.Contains("Address confirmed", await Http.GetStringAsync(link));
+        Assert.True(IsVerified());
+    }
+
+    private static string LinkOf(string mailLine) => mailLine[(mailLine.LastIndexOf(" at ", StringComparison.Ordinal) + 4)..];
+
+    private static string Envelope(string action, string token, int amount = 0) => Convert.ToBase64String(Encoding.UTF8.GetBytes(
+        JObject.FromObject(new
+        {
+            credential = new { token },
+            action,
+            payload = new { method = "credit-card", currency_id = "TWD", amount },
+        }).ToString()));
+}

@@ -1,0 +1,92 @@
+using System.Globalization;
+using Render.Models;
+using Stage.Drawing;
+using Stage.Objects;
+using Stage.Packages;
+using Tests.Support;
+using static Tests.Support.Stories.Story;
+
+namespace Render.Tests;
+
+public class AppTests
+{
+    [Fact]
+    public void The_start_hooks_run_around_the_start_and_the_mounting_hook_for_the_first_scene_only()
+    {
+        using var host = new HeadlessHost();
+        var file = Path.Combine(host.DataFolder, "game.ab");
+        Game(Scene().Mounted(Leave("default")), Scene()).WritePackage(file);
+        using var package = Package.Open(file)!;
+        var heard = new List<string>();
+        var app = new App(new Config(1920, 1080, ""), package);
+        (app.BeforeInit, app.AfterInit) = (() => heard.Add("before"), () => heard.Add("after"));
+        app.Mounted = () => heard.Add($"mounted {app.SceneCanvas?.GetId()}");
+        Stage.Scenes.Register("Bare", () =>
+        {
+            Stage.Scenes.Add(new StageObject("SceneCanvas").With(new Canvas(), new CanvasScaler()));
+            Stage.Scenes.Add(new StageObject("Driver").With(new Driver(app)));
+        });
+        Stage.Scenes.Load("Bare");
+        host.Step();
+
+        app.Init();
+        host.Until(() => app.SceneCanvas?.GetId() == "scene2");
+        host.Step(5);
+
+        Assert.Equal("before", heard[0]);
+        Assert.Equal("after", heard[^1]);
+        Assert.Equal(["mounted scene1"], heard.FindAll(line => line.StartsWith("mounted", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void An_overlay_is_sorted_above_those_open_and_one_far_above_counts_as_the_lowest()
+    {
+        // Opened one after the other, once the language overlay of the first scene has closed.
+        (string Id, int SortOrder)[] overlays = [("a", 1), ("b", 5), ("c", 30_000), ("d", 5)];
+        var game = Game(Scene().Mounted([.. overlays.Index().Select(
+            entry => Open(entry.Item.Id).Set("__sortOrder", entry.Item.SortOrder).After(200 + (40 * entry.Index)))]));
+        Array.ForEach(overlays, overlay => game.Overlay(overlay.Id, Scene().Staying()));
+        using var play = game.Play();
+        play.Advance(500);
+
+        Assert.Equal([12, 18, 30_019, 24], play.Shell.Plugins.Select(overlay => overlay.View!.Canvas.SortingOrder));
+    }
+
+    [Fact]
+    public void A_full_screen_chosen_in_one_sitting_is_taken_up_at_the_next()
+    {
+        var folder = Directory.CreateTempSubdirectory("oru-screen-").FullName;
+        try
+        {
+            using (var play = Game(Scene().Mounted(Command("resolution", "type: 2"), Command("exit"))).Play(folder))
+            {
+                Assert.True(play.Host.FullScreen);
+                Assert.Equal(0, play.Host.ExitStatus);
+            }
+
+            using var again = Game(Scene()).Play(folder);
+            Assert.True(again.Host.FullScreen);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Play_time_counts_whole_milliseconds_and_its_seconds_follow()
+    {
+        using var play = Play(Scene());
+        var before = long.Parse(play.Read("sys.env.playtimeMs.1")!, CultureInfo.InvariantCulture);
+        play.Advance(2500);
+
+        var total = long.Parse(play.Read("sys.env.playtimeMs.1")!, CultureInfo.InvariantCulture);
+        Assert.Equal(2500, total - before);
+        Assert.Equal($"{total / 1000}", play.Read("sys.env.playtime.1"));
+    }
+
+    private sealed class Driver(App app) : Stage.Objects.Component
+    {
+        protected override void OnFrame() => app.Update();
+    }
+}
