@@ -26,6 +26,8 @@ internal sealed class DesktopHost(Window window, DesktopOptions options) : IHost
         set => SDL_SetClipboardText(value);
     }
 
+    public long FreeDiskSpace => new DriveInfo(DataFolder).AvailableFreeSpace;
+
     public SKSizeI ScreenSize => window.Content.Size;
 
     public bool FullScreen

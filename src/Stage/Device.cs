@@ -15,7 +15,7 @@ public static class Device
     public static bool IsOnline => StageLoop.Host.IsOnline;
 
     /// <summary>Bytes free on the disk that holds the data folder.</summary>
-    public static long FreeDiskSpace => new DriveInfo(DataFolder).AvailableFreeSpace;
+    public static long FreeDiskSpace => StageLoop.Host.FreeDiskSpace;
 
     public static long TotalDiskSpace => new DriveInfo(DataFolder).TotalSize;
 

@@ -17,6 +17,9 @@ public interface IHost
 
     string Clipboard { get; set; }
 
+    /// <summary>Bytes free on the disk that holds the data folder.</summary>
+    long FreeDiskSpace { get; }
+
     /// <summary>The size in pixels of the content area, which leaves out any bars around it.</summary>
     SKSizeI ScreenSize { get; }
 

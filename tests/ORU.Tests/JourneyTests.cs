@@ -1,4 +1,7 @@
+using System.Text;
+using Newtonsoft.Json.Linq;
 using ORU.Listings;
+using Render.Apis;
 using Stage;
 using Stage.Input;
 using Stage.Objects;
@@ -136,6 +139,26 @@ public class JourneyTests(BackendProcess backend) : IClassFixture<BackendProcess
 
         Assert.Equal("110", TextOf("ButtonDeposit/TextUserCoin"));
         Assert.Empty(visit.Host.OpenedLinks);
+    }
+
+    [Fact]
+    public void The_payment_history_opens_in_the_system_browser_under_the_user_s_language_and_sign_in()
+    {
+        using var visit = new Visit(backend);
+        visit.SignUp();
+        visit.Click("ButtonProfile", "ButtonHistory");
+
+        var link = Assert.Single(visit.Host.OpenedLinks);
+        var parts = link.Split("?data=");
+        var (address, data) = (parts[0], parts[1]);
+        Assert.Equal($"{CommonUtilities.Env.Pay.BaseUrl}/{UserModule.UserInfo.Language}/payment", address);
+        var envelope = JObject.Parse(Encoding.UTF8.GetString(Convert.FromBase64String(data)));
+        Assert.Equal(("payment", StoredSignIn.Token), ((string?)envelope["action"], (string?)envelope.SelectToken("credential.token")));
+        Assert.Empty((JObject)envelope["payload"]!);
+
+        var (status, page) = backend.Get(link);
+        Assert.Equal(200, status);
+        Assert.Contains("You have not topped up yet.", page, StringComparison.Ordinal);
     }
 
     [Fact]

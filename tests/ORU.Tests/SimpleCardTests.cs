@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using ORU.Common;
 using ORU.Listings;
 using ORU.SimpleCards;
@@ -66,6 +67,39 @@ public class SimpleCardTests(BackendProcess backend) : IClassFixture<BackendProc
         visit.Click("ShopBox/Actions/DeleteButton", "YesButton");
         Assert.False(File.Exists(CommonUtilities.PackagePath(listing.StoreId, isTrial: true)));
         Assert.True(card.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_simple_library_card_of_an_owned_game_names_its_build_opens_its_store_page_and_stays_after_a_deletion()
+    {
+        using var visit = new Visit(backend);
+        var token = visit.SignInWithNewAccount(backend);
+        var listing = FirstListing();
+        backend.Call(
+            "mutation ($id: UInt!) { addStoreOrder(store_order: {store_id: $id, type: 1, price: 30}) { uuid } }", new { id = listing.StoreId }, token);
+        var card = Shelf(SimpleCardViews.ShopBox()).Require<ShopBox>();
+
+        var anonymous = (JObject)listing.Data.DeepClone();
+        anonymous.Remove("user");
+        anonymous.Remove("store_agent");
+        card.Initialize(anonymous, isPurchased: true);
+        visit.Host.Advance(100);
+        Assert.Equal(("Unknown Author", "Unknown Company"), (TextOf("ShopBox/Credits/AuthorText"), TextOf("ShopBox/Credits/ReleaseCompanyText")));
+        Assert.Equal("Full game", TextOf("TrialOrOfficial"));
+        Assert.Equal((true, false), (Shows("OfficialButton"), Shows("TrialButton")));
+
+        visit.Click("ShopBox/Actions/DownloadButton");
+        Assert.True(File.Exists(CommonUtilities.PackagePath(listing.StoreId, isTrial: false)));
+        visit.Click("ShopBox/Actions/DeleteButton", "YesButton");
+        Assert.False(File.Exists(CommonUtilities.PackagePath(listing.StoreId, isTrial: false)));
+        Assert.False(card.IsDestroyed);
+        Assert.True(Shows("ShopBox/Actions/DownloadButton"));
+        Assert.False(Shows("ShopBox/Actions/PlayButton"));
+
+        // Without a switcher of its own, the card leads to the storefront's store page.
+        visit.Click("ShopBox/GameImage");
+        Assert.True(Shows("ORUPanelStore"));
+        Assert.Equal(listing.Info.Name, TextOf("ContentIntro/TextTitle"));
     }
 
     private static Listing FirstListing() => Scenes.FindAllByType<GameCard>().First().Listing!;

@@ -53,6 +53,14 @@ public sealed class BackendProcess : IDisposable
         return response.IsSuccessStatusCode;
     }
 
+    /// <summary>Fetches a page as a browser would, and gives its status and text.</summary>
+    public (int Status, string Text) Get(string address)
+    {
+        using var response = http.Send(new HttpRequestMessage(HttpMethod.Get, address));
+        using var body = new StreamReader(response.Content.ReadAsStream());
+        return ((int)response.StatusCode, body.ReadToEnd());
+    }
+
     /// <summary>The log is written a moment after the reply is sent.</summary>
     public string WaitForLogLine(string part) => SpinWait.SpinUntil(() => log.Any(line => line.Contains(part)), Patience)
         ? log.Last(line => line.Contains(part))

@@ -47,6 +47,9 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     public string Clipboard { get; set; } = "";
 
+    /// <summary>What the disk is said to have free, whatever the real one has.</summary>
+    public long FreeDiskSpace { get; set; } = 64L << 30;
+
     public bool FullScreen { get; set; }
 
     public SKSizeI ScreenSize { get; private set; }

@@ -10,7 +10,7 @@ public static class CommonViews
     public static StageObject BetweenBars(this StageObject panel) => panel.Stretched(top: Sizes.TopBar, bottom: Sizes.TabBar);
 
     public static StageObject Popup() =>
-        Dialog("PopupDefault", "ContentInfo",
+        ScreenDialog("PopupDefault", "ContentInfo",
                 Text("TextTitle", TextStyle.Heading).Centered(),
                 Text("TextDesc", TextStyle.Secondary).Wrapped().Centered(),
                 Row("BlockButton",
@@ -18,13 +18,20 @@ public static class CommonViews
                     PrimaryButton("ButtonConfirm", null).CaptionNamed("TextConfirm").Grow()))
             .With(new PopupDefault());
 
-    /// <summary>A sheet under a heading, with a button that closes it.</summary>
+    /// <summary>
+    /// A sheet under a heading, over the whole screen, with a button that closes it; so does a click beside it. Its owner
+    /// wires both with <c>OnClose</c>.
+    /// </summary>
     public static StageObject TitledSheet(string name, string titleKey, params StageObject[] children) =>
         Sheet(name, "ImageBackground",
         [
             Row("Heading", Text("TextHeading", TextStyle.Title, titleKey).Grow(), IconButton("ButtonClose", Icon.Close)),
             .. children,
-        ]);
+        ]).OverWholeScreen();
+
+    /// <summary>A dialog over the whole screen. A click beside it does nothing: it waits for one of its buttons.</summary>
+    public static StageObject ScreenDialog(string name, string boxName, params StageObject[] children) =>
+        Dialog(name, boxName, children).OverWholeScreen();
 
     public static StageObject LabelStrip() =>
         HorizontalList("ScrollViewLabel", "ScrollContentLabel", StageObject.Template(() => Chip("Label", "TextLabel")))

@@ -48,6 +48,13 @@ internal static class WidgetAccess
 
         public void OnClick(string path, Func<Task> start) => owner.Widget<Button>(path).Clicked += () => start().Forget();
 
+        /// <summary>Closes a titled sheet by its close button, or by a click on the dimmed screen around it.</summary>
+        public void OnClose(Action close)
+        {
+            owner.OnClick("ButtonClose", close);
+            owner.Object.Child<Button>(Views.ScrimName).Clicked += close;
+        }
+
         public void ScrollToStart(string path) => owner.Widget<ScrollView>(path).NormalizedPosition = new(0, 1);
     }
 }

@@ -16,14 +16,13 @@ internal static class DepositView
     public static StageObject Build() =>
         CommonViews.TitledSheet("ORUPanelDeposit", "topUp/title", Plans(), Methods())
             .With(
-                Dialog("ContentProcessingPayment", "Box",
+                CommonViews.ScreenDialog("ContentProcessingPayment", "Box",
                     LoadingLook("Waiting").Padding(0),
                     Text("TextLoadingMessage", TextStyle.Body, "oru/topUp/waiting").Wrapped().Centered(),
                     SecondaryButton("ButtonCancelPayment", "common/cancel")),
-                Dialog("ContentMessage", "Box",
+                CommonViews.ScreenDialog("ContentMessage", "Box",
                     Text("TextMessage", TextStyle.Body).Wrapped().Centered(),
                     PrimaryButton("ButtonConfirm", "common/ok")))
-            .BetweenBars()
             .With(new ORUDepositPanel(), new BalanceWatch(() => UserRequest.QueryMe(SignedInUser.Role)));
 
     private static StageObject Plans() =>

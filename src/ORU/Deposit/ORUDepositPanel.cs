@@ -53,7 +53,7 @@ public sealed class ORUDepositPanel() : ORUPanel(showsBars: true)
 
     protected override void OnCreate()
     {
-        this.OnClick("ButtonClose", Close);
+        this.OnClose(Close);
         this.OnClick("ButtonCancelPayment", CancelCharging);
         this.OnClick("ButtonConfirm", () => this.Hide("ContentMessage"));
         Watch.Checking += () => this.Show("ContentProcessingPayment");

@@ -20,7 +20,7 @@ internal static class LanguageViews
         CommonViews.TitledSheet("ORUPanelSwitchLanguage", "account/language",
                 VerticalList("ScrollViewLanguage", "ScrollContentLanguage", StageObject.Template(Option))
                     .Content(list => list.Spacing(0)).Height(ListHeight))
-            .Stretched(top: Sizes.TopBar).With(new ORUSwitchLanguagePanel());
+            .With(new ORUSwitchLanguagePanel());
 
     private static StageObject Option() =>
         Row("Option", Text("Text", TextStyle.Body).Grow(), Glyph("ImageChosen", Icon.Check).Tinted(Palette.Accent))

@@ -7,7 +7,7 @@ public sealed class ORUSwitchLanguagePanel : Component
 {
     protected override void OnCreate()
     {
-        this.OnClick("ButtonClose", () => Object.Active = false);
+        this.OnClose(() => Object.Active = false);
         var template = this.Widget("Option");
         foreach (var option in CommonUtilities.LanguageOptions)
         {

@@ -3,7 +3,8 @@ namespace ORU.Library;
 /// <summary>The storage bar: what the installed packages take, against what is still free on the device.</summary>
 public sealed class DeviceSpace : Component
 {
-    private const float BytesPerGB = 1 << 30;
+    private const float MBPerByte = 1f / (1 << 20);
+    private const float GBPerMB = 1f / (1 << 10);
 
     public void DisplaySpaceUsage(float usedGB, float freeGB)
     {
@@ -27,6 +28,21 @@ public sealed class DeviceSpace : Component
 
     private void OnPackageChanged(int storeId) => Measure();
 
-    private void Measure() =>
-        DisplaySpaceUsage(CommonUtilities.LoadDownloadABData().Sum(entry => entry.Size) / BytesPerGB, Device.FreeDiskSpace / BytesPerGB);
+    /// <summary>The free space in whole MB. A disk that cannot be asked counts as full.</summary>
+    private static long CheckAvailableSpace()
+    {
+        try
+        {
+            return Device.FreeDiskSpace >> 20;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error($"The free disk space cannot be read: {failure.Message}");
+            return 0;
+        }
+    }
+
+    private static float GetLocalAssetBundleSpaceUsage() => CommonUtilities.LoadDownloadABData().Sum(entry => entry.Size * MBPerByte);
+
+    private void Measure() => DisplaySpaceUsage(GetLocalAssetBundleSpaceUsage() * GBPerMB, CheckAvailableSpace() * GBPerMB);
 }

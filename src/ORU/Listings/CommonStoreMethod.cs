@@ -75,8 +75,15 @@ public static class CommonStoreMethod
         }
 
         Log.Info($"Asset bundle at {GetAssetBundlePath(isPurchased, storeId)} successfully deleted");
-        AssetBundleEvents.AssetBundleDownloaded(storeId);
+        AnnounceChange(storeId);
         return true;
+    }
+
+    /// <summary>Tells every view of a game that its package came or went.</summary>
+    internal static void AnnounceChange(int storeId)
+    {
+        AssetBundleEvents.AssetBundleDownloaded(storeId);
+        Log.Info($"AssetBundleDownloaded event invoked, storeId: {storeId}");
     }
 
     private static async Task FinishDownload(DownloadRequest download, bool isPurchased, int storeId)

@@ -12,6 +12,7 @@ public sealed class AvatarToolTip : Component
         Item("ButtonSwitchLanguage", () => ORUPanelManager.SwitchLanguagePanel.Object.Active = true);
         Item("ButtonProfile", ORUPanelManager.BottomNavigationPanel.OnProfileButtonClick);
         Item("ButtonLogout", Logout);
+        Object.Child<Button>(Views.ScrimName).Clicked += () => Object.Active = false;
     }
 
     private static void Logout()

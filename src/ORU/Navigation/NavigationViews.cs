@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Storefront.Widgets.Views;
 
 namespace ORU.Navigation;
@@ -37,13 +38,17 @@ internal static class NavigationViews
                     .Height(Sizes.Control).Pinned(Alignment.Bottom, y: Space.M))
             .BetweenBars().With(new ORUFloatingPanel());
 
+    // A clear sheet under the menu takes the clicks beside it, which close it.
     private static StageObject AccountMenu() =>
-        Column("AvatarToolTip",
-                Column("ContentButton",
-                        MenuItem("ButtonSwitchLanguage", Icon.Globe, "account/language"),
-                        MenuItem("ButtonProfile", Icon.User, "nav/profile"),
-                        MenuItem("ButtonLogout", Icon.Logout, "account/logout"))
-                    .Spacing(0))
-            .Padding(Space.XS).Filled(Palette.Raised, Radius.M).Bordered(Palette.Line).Width(Sizes.PageWidth / 2)
-            .Pinned(Alignment.TopRight, Space.Gutter, Sizes.TopBar).With(new AvatarToolTip()).Hidden();
+        Stack("AvatarToolTip",
+                Stack(ScrimName).Filled(SKColors.Transparent).Stretched().With(new Button()),
+                Column("Menu",
+                        Column("ContentButton",
+                                MenuItem("ButtonSwitchLanguage", Icon.Globe, "account/language"),
+                                MenuItem("ButtonProfile", Icon.User, "nav/profile"),
+                                MenuItem("ButtonLogout", Icon.Logout, "account/logout"))
+                            .Spacing(0))
+                    .Padding(Space.XS).Filled(Palette.Raised, Radius.M).Bordered(Palette.Line).Width(Sizes.PageWidth / 2)
+                    .Pinned(Alignment.TopRight, Space.Gutter, Sizes.TopBar))
+            .Stretched().OverWholeScreen().With(new AvatarToolTip()).Hidden();
 }

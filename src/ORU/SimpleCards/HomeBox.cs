@@ -65,9 +65,5 @@ public sealed class HomeBox : SimpleCard
         this.Show("PurchaseButton", !IsPurchased);
     }
 
-    protected override Task ShowStorePage()
-    {
-        UIManager.Instance?.ShowStorePanelFromHome();
-        return ORUPanelManager.StorePanel.InitStorePanel(StoreId);
-    }
+    protected override Task ShowStorePage() => OpenStorePage(switcher => switcher.ShowStorePanelFromHome());
 }

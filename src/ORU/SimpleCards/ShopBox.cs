@@ -7,12 +7,10 @@ namespace ORU.SimpleCards;
 /// <summary>The simple library card: one build of a game, which can be downloaded, played and deleted.</summary>
 public sealed class ShopBox : SimpleCard
 {
-    private StageObject? confirmation;
-
+    /// <summary>Answers the confirmation: deletes when asked to, and closes it either way.</summary>
     public void ConfirmDelete(bool confirm)
     {
-        confirmation?.Active = false;
-        confirmation?.SetParent(Object);
+        this.Hide("BackgroundPanel");
         if (confirm && CommonStoreMethod.DeleteAssetBundle(IsPurchased, StoreId) && !IsPurchased)
         {
             Object.Destroy();
@@ -31,13 +29,14 @@ public sealed class ShopBox : SimpleCard
     protected override void OnCreate()
     {
         base.OnCreate();
-        confirmation = this.Widget("BackgroundPanel");
         this.OnClick("YesButton", () => ConfirmDelete(true));
         this.OnClick("NoButton", () => ConfirmDelete(false));
+
+        // The confirmation covers the whole screen by itself, so it stays in the card and goes with it.
         this.OnClick("DeleteButton", () =>
         {
-            confirmation.SetParent(Object.GetInParents<Canvas>()!.Object);
-            confirmation.Active = true;
+            Log.Info("Delete button clicked");
+            this.Show("BackgroundPanel");
         });
     }
 
@@ -59,11 +58,7 @@ public sealed class ShopBox : SimpleCard
         this.Show("OfficialButton", IsPurchased);
     }
 
-    protected override Task ShowStorePage()
-    {
-        UIManager.Instance?.ShowStorePanelFromGame();
-        return ORUPanelManager.StorePanel.InitStorePanel(StoreId);
-    }
+    protected override Task ShowStorePage() => OpenStorePage(switcher => switcher.ShowStorePanelFromGame());
 
     protected override void LeaveStorefront(UIManager switcher)
     {

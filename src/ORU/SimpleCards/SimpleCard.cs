@@ -39,6 +39,21 @@ public abstract class SimpleCard : Component
 
     protected abstract Task ShowStorePage();
 
+    /// <summary>Shows the store page through the scene's switcher; in a scene without one, as the storefront's cards do.</summary>
+    protected Task OpenStorePage(Action<UIManager> show)
+    {
+        if (UIManager.Instance is not { } switcher)
+        {
+            ORUPanelManager.ShowPanel(ORUPanelManager.StorePanel);
+        }
+        else
+        {
+            show(switcher);
+        }
+
+        return ORUPanelManager.StorePanel.InitStorePanel(StoreId);
+    }
+
     protected virtual void LeaveStorefront(UIManager switcher)
     {
         switcher.GetCurrentPanelName();
@@ -79,7 +94,7 @@ public abstract class SimpleCard : Component
         await CommonUtilities.RunStartDownloadAssetWithCallback(
             [listing.Info],
             url,
-            onSuccess: () => AssetBundleEvents.AssetBundleDownloaded(listing.StoreId),
+            onSuccess: () => CommonStoreMethod.AnnounceChange(listing.StoreId),
             onProgressUpdate: ShowProgress,
             isTrial: !isPurchased,
             onFailure: _ => HandleAssetBundleDownloaded(listing.StoreId));

@@ -20,7 +20,7 @@ public static class SimpleCardViews
                     Text("TrialOrOfficial", TextStyle.Badge).Grow(),
                     Text("LastUpdatedText", TextStyle.Caption)),
                 Actions(SecondaryButton("DeleteButton", "common/delete", Icon.Trash)),
-                Dialog("BackgroundPanel", "ConfirmDeletePanel",
+                CommonViews.ScreenDialog("BackgroundPanel", "ConfirmDeletePanel",
                     Text("Warning", TextStyle.Secondary, "oru/delete/warning").Wrapped().Centered(),
                     Row("Answers", SecondaryButton("NoButton", "common/cancel").Grow(), PrimaryButton("YesButton", "oru/delete/confirm").Grow())))
             .With(new ShopBox());

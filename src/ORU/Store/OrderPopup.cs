@@ -30,7 +30,7 @@ public abstract class OrderPopup(string hintName, string payKey, SKColor payColo
 
     protected override void OnCreate()
     {
-        this.OnClick("ButtonClose", () => Object.Active = false);
+        this.OnClose(() => Object.Active = false);
         this.OnClick("ButtonCheck", OnCheckButtonClick);
     }
 

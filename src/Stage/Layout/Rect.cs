@@ -7,7 +7,7 @@ namespace Stage.Layout;
 
 /// <summary>
 /// An object's rectangle within its parent's, with y upwards. Anchors and the pivot are shares of a rectangle, from (0, 0) at
-/// its bottom left to (1, 1) at its top right. A layout group, a size fitter or a root canvas overrules the settings here
+/// its bottom left to (1, 1) at its top right. A layout group, a size fitter or a screen-wide canvas overrules the settings here
 /// without changing them.
 /// </summary>
 public sealed class Rect
@@ -103,7 +103,7 @@ public sealed class Rect
 
     private SKMatrix ToPixels => ToPixelsWithin(owner.Parent?.Rect.ToPixels ?? SKMatrix.Identity);
 
-    private Canvas? RootCanvas => owner.Get<Canvas>() is { IsRoot: true } canvas ? canvas : null;
+    private Canvas? RootCanvas => owner.Get<Canvas>() is { IsScreenWide: true } canvas ? canvas : null;
 
     private Vector2 ParentSize => owner.Parent?.Rect.Size ?? Vector2.Zero;
 

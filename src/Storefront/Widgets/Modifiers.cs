@@ -63,6 +63,13 @@ public static class Modifiers
 
         public StageObject Clipped(float radius) => view.With(new Mask { CornerRadius = radius });
 
+        /// <summary>
+        /// Lays a popup over the whole screen, bars included, so that it dims all of it and takes every click beside its
+        /// box. It stays in its panel's tree, and so still goes when the panel goes.
+        /// </summary>
+        public StageObject OverWholeScreen() =>
+            view.With(new Canvas { CoversScreen = true, OverrideSorting = true, SortingOrder = Views.PopupLayer });
+
         /// <summary>Leaves the parent's layout and fills the parent, less the margins.</summary>
         public StageObject Stretched(float left = 0, float top = 0, float right = 0, float bottom = 0)
         {

@@ -17,6 +17,12 @@ public static partial class Views
     internal const string CaptionName = "Text";
     internal const string IconName = "ImageIcon";
 
+    /// <summary>The dimmed part of a popup, around its box.</summary>
+    public const string ScrimName = "Scrim";
+
+    // Over the bars, under an open drop-down list and the web view.
+    internal const int PopupLayer = 1000;
+
     public static StageObject StoreCanvas(string name, params StageObject[] children) =>
         new StageObject(name, children).With(new Canvas(), new CanvasScaler { ReferenceSize = Sizes.Page }).Filled(Palette.Ground);
 
@@ -69,15 +75,20 @@ public static partial class Views
         return List(name, content, isVertical: false);
     }
 
-    /// <summary>A box in the middle of a scrim, hidden at first.</summary>
+    /// <summary>A box in the middle of a scrim, hidden at first. A click beside the box does nothing.</summary>
     public static StageObject Dialog(string name, string boxName, params StageObject[] children) =>
-        Popup(name, PopupBox(boxName, children).PinnedAcross(Alignment.Center, Space.XL));
+        Popup(name, Scrim(), PopupBox(boxName, children).PinnedAcross(Alignment.Center, Space.XL));
 
-    /// <summary>A box at the foot of a scrim, hidden at first.</summary>
+    /// <summary>
+    /// A box at the foot of a scrim, hidden at first. A click beside the box lands on the button <see cref="ScrimName"/>,
+    /// which the owner may wire to close it.
+    /// </summary>
     public static StageObject Sheet(string name, string boxName, params StageObject[] children) =>
-        Popup(name, PopupBox(boxName, children).PinnedAcross(Alignment.Bottom, Space.S));
+        Popup(name, Scrim().With(new Button()), PopupBox(boxName, children).PinnedAcross(Alignment.Bottom, Space.S));
 
-    private static StageObject Popup(string name, StageObject box) => Stack(name, box).Filled(Palette.Scrim).Stretched().Hidden();
+    private static StageObject Scrim() => Stack(ScrimName).Filled(Palette.Scrim).Stretched();
+
+    private static StageObject Popup(string name, StageObject scrim, StageObject box) => Stack(name, scrim, box).Stretched().Hidden();
 
     private static StageObject PopupBox(string name, StageObject[] children) =>
         Card(name, children).Padding(Space.L).Spacing(Space.M).Rounded(Radius.L).Bordered(Palette.Line);

@@ -28,6 +28,21 @@ public sealed class DrawingTests : IDisposable
             new[] { 25, 75, 225, 275, 425, 497, 525 }.Select(x => host.PixelAt(new(x, 25))));
     }
 
+    [Fact]
+    public void A_canvas_that_covers_the_screen_leaves_its_small_parent_and_lies_over_what_follows_until_the_parent_goes()
+    {
+        var cover = new StageObject("Cover").With(
+            new Canvas { CoversScreen = true, OverrideSorting = true, SortingOrder = 1 }, new Image { Color = SKColors.Red });
+        var panel = Page(Box("Panel", 100, 100, 50, 50).With(cover), Box("Bar", 0, 0, 400, 50, SKColors.Blue)).Child("Panel");
+
+        Assert.Equal(SKColors.Red, host.PixelAt(new(25, 25)));
+        Assert.Equal(SKColors.Red, host.PixelAt(new(host.ScreenSize.Width - 5, host.ScreenSize.Height - 5)));
+        Assert.Same(cover, Stage.Input.Pointer.HitTest(new(25, 25)));
+
+        panel.Active = false;
+        Assert.Equal(SKColors.Blue, host.PixelAt(new(25, 25)));
+    }
+
     [Theory]
     [InlineData(FillKind.Horizontal, 10, 50, 40, 50)]
     [InlineData(FillKind.Radial, 75, 75, 75, 25)]

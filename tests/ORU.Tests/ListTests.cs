@@ -1,0 +1,78 @@
+using ORU.Listings;
+using Stage;
+using Stage.Drawing;
+using Storefront;
+using Storefront.Downloads;
+using Tests.Support;
+using static ORU.Tests.Visit;
+
+namespace ORU.Tests;
+
+/// <summary>The finer rules of the home list and the library: when they read again, what wins, what the storage bar says.</summary>
+public class ListTests(BackendProcess backend) : IClassFixture<BackendProcess>
+{
+    private const string Donation = "mutation ($id: UInt!) { addStoreOrder(store_order: {store_id: $id, type: 1, price: 30}) { uuid } }";
+    private const string Reload = "刷新 HomePanel 資料";
+
+    private static List<GameCard> Cards => [.. Scenes.FindAllByType<GameCard>()];
+
+    [Fact]
+    public void Games_bought_on_another_device_show_after_five_minutes_in_whichever_list_is_shown()
+    {
+        using var visit = new Visit(backend);
+        var token = visit.SignInWithNewAccount(backend);
+        var (first, second) = (Cards[0].Listing!.StoreId, Cards[1].Listing!.StoreId);
+        backend.Call(Donation, new { id = first }, token);
+
+        visit.Host.Advance(299_000);
+        Assert.False(IsShownAsOwned(first));
+        visit.Host.Advance(2_000);
+        Assert.True(IsShownAsOwned(first));
+
+        // Nothing changed since, so the next read leaves the list as it is.
+        visit.Host.ClearLog();
+        visit.Host.Advance(300_000);
+        Assert.DoesNotContain(Reload, visit.Host.LogLines);
+
+        visit.Click("ButtonGames");
+        Assert.Equal([first], Cards.Select(card => card.Listing!.StoreId));
+        backend.Call(Donation, new { id = second }, token);
+        visit.Host.Advance(301_000);
+        Assert.Equal([first, second], Cards.Select(card => card.Listing!.StoreId).Order());
+
+        static bool IsShownAsOwned(int id) => Cards.Single(card => card.Listing!.StoreId == id).Object.FindDescendant("InputFieldOfficialType")!.IsShown;
+    }
+
+    [Fact]
+    public void A_search_clicked_again_before_its_answer_lists_each_hit_once()
+    {
+        using var visit = new Visit(backend);
+        visit.SignUp();
+        var name = Cards[3].Listing!.Info.Name;
+        visit.Fill("InputFieldSearch", name);
+        visit.Host.ClearLog();
+        visit.Host.Click("ButtonSearch");
+        visit.Click("ButtonSearch");
+
+        Assert.Equal(2, visit.Host.LogLines.Count(line => line == Reload));
+        Assert.Equal([name], Cards.Select(card => card.Listing!.Info.Name));
+    }
+
+    [Theory]
+    [InlineData(1536, 3072, "1.50 / 3.00 GB", "Enough space", false, 0.5f)]
+    [InlineData(3072, 2048, "3.00 / 2.00 GB", "Enough space", true, 1f)]
+    [InlineData(512, 0, "0.50 GB", "Storage full", true, 1f)]
+    public void The_storage_bar_weighs_the_packages_in_the_book_against_the_free_space(
+        long usedMB, long freeMB, string space, string info, bool isRed, float fill)
+    {
+        using var visit = new Visit(backend);
+        visit.SignUp();
+        CommonUtilities.SaveDownloadABData([new DownloadedABData { ID = "7", Size = (usedMB - 1) << 20 }, new DownloadedABData { ID = "Trial_8", Size = 1 << 20 }]);
+        visit.Host.FreeDiskSpace = (freeMB << 20) + 1000;
+
+        visit.Click("ButtonGames");
+        var bar = HeadlessHost.Shown("ImageUsedBar").Require<Image>();
+        Assert.Equal((space, info), (TextOf("TextSpace"), TextOf("TextInfo")));
+        Assert.Equal((isRed ? Managers.ColorManager.TovaroThemeColor : Managers.ColorManager.ORUThemeColor, fill), (bar.Color, bar.FillAmount));
+    }
+}
