@@ -74,6 +74,23 @@ public class EffectTests
         Assert.InRange(play.Element("a").GetGameObject().Rect.Scale.X, -2, -1.2f);
     }
 
+    [Theory]
+    [InlineData("typewriter", 50, 0, 1000)]
+    [InlineData("typewriter1", 50, 0, 1000)]
+    [InlineData("typewriter2", 0, 500, 500)]
+    public void A_typewriter_takes_its_delay_for_each_letter_or_its_duration_for_all(
+        string kind, int delay, int duration, int milliseconds)
+    {
+        const string words = "Twenty letters here.";
+        using var play = Play(Scene(Line(words).Effects(Effect(kind, duration).After(delay))).Staying());
+
+        play.Advance(milliseconds: milliseconds - 100);
+        Assert.NotEqual(words, play.ShownText);
+        play.Advance(milliseconds: 200);
+
+        Assert.Equal(words, play.ShownText);
+    }
+
     [Fact]
     public void Words_that_a_job_puts_in_are_not_typed_over()
     {

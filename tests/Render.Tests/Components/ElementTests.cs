@@ -1,6 +1,8 @@
 using System.Numerics;
 using SkiaSharp;
 using Stage.Drawing;
+using Stage.Layout;
+using Stage.Text;
 using Tests.Support.Stories;
 using static Tests.Support.Stories.Story;
 
@@ -11,6 +13,7 @@ public class ElementTests
     [Theory]
     [InlineData("", 550, 450)]
     [InlineData("anchor: [1, 1]", 450, 350)]
+    [InlineData("anchor: [1, 0.75]", 450, 450)]
     [InlineData("flipX: true", 450, 450)]
     [InlineData("flipY: true", 550, 350)]
     [InlineData("angle: 90", 450, 450)]
@@ -47,6 +50,45 @@ public class ElementTests
         play.Host.Release();
 
         Assert.Equal((1f, "Gone"), (shown.Require<Group>().Alpha, play.TextOf("b")));
+    }
+
+    [Fact]
+    public void A_picture_without_a_size_takes_none_from_its_file()
+    {
+        var picture = Element("img", "a").With("url: 'red.png', style: { left: 100, top: 100 }");
+        using var play = Game(Scene(picture).Staying()).Picture("red.png", SKColors.Red).Play();
+
+        Assert.Equal(Vector2.Zero, play.Element("a").GetGameObject().Rect.Size);
+        Assert.NotEqual(SKColors.Red, play.ColorAt(105, 105));
+    }
+
+    [Theory]
+    [InlineData("", Alignment.Left)]
+    [InlineData("textAlign: 'right'", Alignment.Right)]
+    [InlineData("textAlign: 'upperright'", Alignment.TopRight)]
+    public void A_buttons_caption_lies_along_its_middle_unless_its_alignment_names_an_edge(string style, Alignment caption)
+    {
+        var button = Element("btn", "b").With($"url: 'b.png', text: 'Go', style: {{ left: 100, top: 100, {style} }}");
+        using var play = Game(Scene(button).Staying()).Picture("b.png", SKColors.Red, 300, 80).Play();
+
+        Assert.Equal(caption, play.Element("b").GetGameObject().GetInChildren<Label>()!.Alignment);
+    }
+
+    [Fact]
+    public void A_press_and_a_release_run_their_own_jobs_and_moving_the_pointer_runs_none()
+    {
+        var spot = Button("spot").On("pointerdown", Write("down", "yes")).On("pointerup", Write("up", "yes"))
+            .On("pointermove", Write("moved", "yes"));
+        using var play = Game(Scene(spot).Staying()).Variable("down", "no").Variable("up", "no").Variable("moved", "no").Play();
+        var shown = play.Element("spot").GetGameObject();
+
+        play.Host.MoveTo(shown);
+        play.Host.Press();
+        Assert.Equal(("yes", "no"), (play.Read("down"), play.Read("up")));
+        play.Host.MoveTo(shown.Rect.ToScreen(new Vector2(20, -20)));
+        play.Host.Release();
+
+        Assert.Equal(("yes", "no"), (play.Read("up"), play.Read("moved")));
     }
 
     [Theory]
