@@ -32,6 +32,19 @@ public class PopupTests(BackendProcess backend) : IClassFixture<BackendProcess>
         Assert.True(Shows("ORUPanelStore"));
     }
 
+    [Fact]
+    public void The_top_up_leaves_the_tabs_within_reach_and_the_games_tab_leaves_it()
+    {
+        using var visit = new Visit(backend);
+        visit.SignUp();
+        visit.Click("ButtonDeposit", "ButtonHome");
+        Assert.True(Shows("ORUPanelDeposit"));
+
+        visit.Click("ButtonGames");
+        Assert.False(Shows("ORUPanelDeposit"));
+        Assert.True(Shows("ORUPanelGame"));
+    }
+
     /// <summary>A click at the place of something that may lie under a popup.</summary>
     private static void ClickWhereItLies(Visit visit, string path)
     {

@@ -23,11 +23,15 @@ public static class CommonViews
     /// wires both with <c>OnClose</c>.
     /// </summary>
     public static StageObject TitledSheet(string name, string titleKey, params StageObject[] children) =>
+        PanelSheet(name, titleKey, children).OverWholeScreen();
+
+    /// <summary>A titled sheet that leaves the bars around its panel bright and within reach.</summary>
+    public static StageObject PanelSheet(string name, string titleKey, params StageObject[] children) =>
         Sheet(name, "ImageBackground",
         [
             Row("Heading", Text("TextHeading", TextStyle.Title, titleKey).Grow(), IconButton("ButtonClose", Icon.Close)),
             .. children,
-        ]).OverWholeScreen();
+        ]);
 
     /// <summary>A dialog over the whole screen. A click beside it does nothing: it waits for one of its buttons.</summary>
     public static StageObject ScreenDialog(string name, string boxName, params StageObject[] children) =>

@@ -13,8 +13,9 @@ internal static class DepositView
 
     private static readonly Vector2 PlanSize = new((InnerWidth - (2 * Space.S)) / 3, 180);
 
+    // The top-up is a panel of its own, over the current one: the tabs stay within reach, and the games tab leaves it.
     public static StageObject Build() =>
-        CommonViews.TitledSheet("ORUPanelDeposit", "topUp/title", Plans(), Methods())
+        CommonViews.PanelSheet("ORUPanelDeposit", "topUp/title", Plans(), Methods())
             .With(
                 CommonViews.ScreenDialog("ContentProcessingPayment", "Box",
                     LoadingLook("Waiting").Padding(0),
@@ -23,6 +24,7 @@ internal static class DepositView
                 CommonViews.ScreenDialog("ContentMessage", "Box",
                     Text("TextMessage", TextStyle.Body).Wrapped().Centered(),
                     PrimaryButton("ButtonConfirm", "common/ok")))
+            .BetweenBars()
             .With(new ORUDepositPanel(), new BalanceWatch(() => UserRequest.QueryMe(SignedInUser.Role)));
 
     private static StageObject Plans() =>
