@@ -42,7 +42,7 @@ internal abstract class StorefrontClient : GraphqlClient
             return "";
         }
 
-        if (StoredSignIn.IsStale || refreshing is { IsCompleted: false })
+        if (StoredSignIn.IsStale)
         {
             await FirebaseRefreshToken();
         }
