@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Render.Apis;
+
 namespace Tovaro.Records;
 
 /// <summary>A news article. The app shows its beginning; the whole is on the web site.</summary>
@@ -15,8 +18,25 @@ public sealed class ArticleContentData
 
     public DateTimeOffset CreatedAt { get; init; }
 
-    public static async Task<List<ArticleContentData>> Read(Task<JObject> findArticle) =>
-        (await findArticle).ListOf<ArticleContentData>("findArticle");
+    /// <summary>The articles of a reply, up to one that cannot be read: those before it are still worth showing.</summary>
+    public static async Task<List<ArticleContentData>> Read(Task<JObject> findArticle)
+    {
+        List<ArticleContentData> articles = [];
+        foreach (var entry in (await findArticle).SelectTokens("data.findArticle.list[*]"))
+        {
+            try
+            {
+                articles.Add(entry.As<ArticleContentData>() ?? new());
+            }
+            catch (JsonException failure)
+            {
+                Log.Error($"The article {entry.TextAt("uuid")} cannot be read: {failure.Message}");
+                break;
+            }
+        }
+
+        return articles;
+    }
 
     public void OpenArticle() => Device.OpenInBrowser($"{CommonUtilities.Env.Platform.BaseUrl}/article/{Uuid}");
 }
