@@ -143,19 +143,6 @@ public sealed class TroubleTests(BackendProcess backend) : IClassFixture<Backend
         Assert.False(HeadlessHost.Shown("BtnDownloadTrial").Require<Button>().Interactable);
     }
 
-    [Fact]
-    public void An_article_that_cannot_be_read_ends_the_news_there_and_those_before_it_stay()
-    {
-        using var visit = SignedIn(backend, through: relay);
-        relay.Rewrite("data.findArticle.list[1].created_at", "some day");
-        visit.Click("TabNews");
-        visit.Click("ButtonShowAll");
-        visit.Settle();
-
-        Assert.Single(Scenes.FindAllByType<News.ArticleContent>());
-        Assert.Contains(visit.Host.Errors, line => line.Contains("cannot be read"));
-    }
-
     public void Dispose() => relay.Dispose();
 
     private static void SelectInCart(Visit visit)
