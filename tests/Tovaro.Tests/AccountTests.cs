@@ -90,6 +90,17 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     }
 
     [Fact]
+    public void The_reminder_asks_in_the_offered_language_and_a_dismissal_leaves_the_choice_open()
+    {
+        using var visit = new Visit(backend, "zh-TW");
+        Assert.Equal(("我們目前有提供 繁體中文 是否要為您跳轉？", "點擊跳轉"), (Text("TextReminder"), Text("TextApplyLanguage")));
+
+        visit.Click("ButtonDismiss");
+        Assert.False(Shows("LanguageReminder"));
+        Assert.Empty(CommonUtilities.PlayerLanguage);
+    }
+
+    [Fact]
     public void The_language_is_offered_at_sign_in_and_changed_from_the_home_page()
     {
         using var visit = SignedIn(backend, "zh-TW");

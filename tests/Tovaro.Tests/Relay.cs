@@ -22,6 +22,10 @@ internal sealed class Relay : IDisposable
 
     public int CountOf(string operation) => server.Requests.Count(request => request.Asks(operation));
 
+    /// <summary>The variables of the last request for an operation.</summary>
+    public JToken? LastVariablesOf(string operation) =>
+        server.Requests.Last(request => request.Asks(operation)).Json["variables"];
+
     public void Refuse(string operation, string message) =>
         tamper = (request, _) => request.Asks(operation) ? Answer.Refusal(message) : null;
 

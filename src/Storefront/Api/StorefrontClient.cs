@@ -17,23 +17,24 @@ internal abstract class StorefrontClient : GraphqlClient
         }.Select(document => document.RootField),
     ];
 
-    private bool refreshingToken;
+    private Task<JObject>? refreshing;
 
-    /// <summary>Renews both tokens. When the back end refuses, the player is sent to the sign-in panel.</summary>
-    public Task<JObject> FirebaseRefreshToken() => MainThread.OutliveScene(async () =>
+    /// <summary>
+    /// Renews both tokens, or joins the renewal that is under way. When the back end refuses, the player is sent to the
+    /// sign-in panel.
+    /// </summary>
+    public Task<JObject> FirebaseRefreshToken()
     {
         // The old refresh token is spent once the back end has answered, so the answer is kept even if the scene ends.
-        refreshingToken = true;
-        try
+        if (refreshing is not { IsCompleted: false })
         {
-            return await Refresh();
+            refreshing = MainThread.OutliveScene(Refresh);
         }
-        finally
-        {
-            refreshingToken = false;
-        }
-    });
 
+        return refreshing;
+    }
+
+    /// <summary>A request that finds the token stale waits for the one renewal, and then carries the new token.</summary>
     protected override async Task<string> TokenFor(GraphqlDocument document)
     {
         if (StoredSignIn.IsStale && NeedNoToken.Contains(document.RootField))
@@ -41,7 +42,7 @@ internal abstract class StorefrontClient : GraphqlClient
             return "";
         }
 
-        if (StoredSignIn.IsStale && !refreshingToken)
+        if (StoredSignIn.IsStale)
         {
             await FirebaseRefreshToken();
         }

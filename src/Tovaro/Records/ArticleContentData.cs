@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+using Render.Apis;
 using Tovaro.Home.Configuration;
 
 namespace Tovaro.Records;
@@ -27,8 +29,25 @@ public sealed class ArticleContentData
     /// <summary>The translations, as the home configuration gives its own: a key, a language such as "zh_tw" and a value.</summary>
     public JToken? T { get; init; }
 
-    public static async Task<List<ArticleContentData>> Read(Task<JObject> findArticle) =>
-        (await findArticle).ListOf<ArticleContentData>("findArticle");
+    /// <summary>The articles of a reply, up to one that cannot be read: those before it are still worth showing.</summary>
+    public static async Task<List<ArticleContentData>> Read(Task<JObject> findArticle)
+    {
+        List<ArticleContentData> articles = [];
+        foreach (var entry in (await findArticle).SelectTokens("data.findArticle.list[*]"))
+        {
+            try
+            {
+                articles.Add(entry.As<ArticleContentData>() ?? new());
+            }
+            catch (JsonException failure)
+            {
+                Log.Error($"The article {entry.TextAt("uuid")} cannot be read: {failure.Message}");
+                break;
+            }
+        }
+
+        return articles;
+    }
 
     public void OpenArticle() => Device.OpenInBrowser($"{CommonUtilities.Env.Platform.BaseUrl}/article/{Uuid}");
 

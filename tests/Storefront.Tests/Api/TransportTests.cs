@@ -68,14 +68,17 @@ public sealed class TransportTests : IDisposable
         Scenes.Register("Store", () => StoreRequest.FindStore("a").Forget());
         Scenes.Load("Store");
         host.Step();
-        host.Await(StoreRequest.FindStore("b"));
         Scenes.Register("Other", () => { });
         Scenes.Load("Other");
         host.Step();
+        var second = StoreRequest.FindStore("b");
+        host.Step();
         release.SetResult();
 
-        host.Until(() => StoredSignIn.RefreshToken == "new-refresh");
+        host.Await(second);
+        Assert.Equal("new-refresh", StoredSignIn.RefreshToken);
         Assert.Single(server.Requests, request => request.Asks("firebaseRefreshToken"));
+        Assert.Equal(["Bearer new"], server.Requests.Where(request => request.Asks("findStore")).Select(request => request.Authorization));
     }
 
     [Fact]
