@@ -1,6 +1,7 @@
 using Newtonsoft.Json.Linq;
 using Stage;
 using Tests.Support;
+using Tests.Support.Web;
 using static Tovaro.Tests.Visit;
 
 namespace Tovaro.Tests;

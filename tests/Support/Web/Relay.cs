@@ -1,14 +1,12 @@
 using Newtonsoft.Json.Linq;
-using Tests.Support;
-using Tests.Support.Web;
 
-namespace Tovaro.Tests;
+namespace Tests.Support.Web;
 
 /// <summary>
 /// Stands between the store and the local back end, so that a test can delay, spoil or rewrite the reply to one operation.
 /// It passes on GraphQL only, so the country list is not found through it.
 /// </summary>
-internal sealed class Relay : IDisposable
+public sealed class Relay : IDisposable
 {
     private readonly BackendProcess backend;
     private readonly ScriptedServer server;
