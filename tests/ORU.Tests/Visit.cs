@@ -16,8 +16,13 @@ internal sealed class Visit : IDisposable
     private const int SettlingMilliseconds = 700;
 
     public Visit(BackendProcess backend)
+        : this(backend.GraphQLUrl)
     {
-        StorefrontServices.Start(new StorefrontSettings { Endpoint = backend.GraphQLUrl, Browser = "none" });
+    }
+
+    public Visit(string endpoint)
+    {
+        StorefrontServices.Start(new StorefrontSettings { Endpoint = endpoint, Browser = "none" });
         Scenes.Register("Render", () => { });
         ORUScene.Register();
         Enter();
