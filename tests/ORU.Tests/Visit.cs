@@ -1,3 +1,4 @@
+using Render;
 using Stage;
 using Stage.Controls;
 using Stage.Input;
@@ -20,10 +21,19 @@ internal sealed class Visit : IDisposable
     {
     }
 
-    public Visit(string endpoint)
+    /// <param name="playsGames">Whether a game that is launched runs, rather than only being asked for.</param>
+    public Visit(string endpoint, bool playsGames = false)
     {
         StorefrontServices.Start(new StorefrontSettings { Endpoint = endpoint, Browser = "none" });
-        Scenes.Register("Render", () => { });
+        if (playsGames)
+        {
+            PlayerScene.Register(new PlayerSettings { IsInsideStorefront = true, Endpoint = endpoint });
+        }
+        else
+        {
+            Scenes.Register(PlayerScene.Name, () => { });
+        }
+
         ORUScene.Register();
         Enter();
     }
