@@ -46,6 +46,12 @@ public sealed class Monkey(int seed)
             var (program, host) = start();
             using (program)
             {
+                // A program that ends before anything was pressed, such as a game that refuses to start, ends the campaign.
+                if (host.ExitStatus is not null)
+                {
+                    left = 0;
+                }
+
                 while (left > 0 && host.ExitStatus is null)
                 {
                     Act(host);

@@ -42,6 +42,13 @@ public class GameTests
     }
 
     [Fact]
+    public void Entries_of_a_job_list_that_are_no_jobs_are_left_out_at_every_depth()
+    {
+        var record = GameJson.Parse<Game.Scene>("{ type: 'default', mounted: ['', null, { type: 'if', jobs: [null, { type: 'sys' }] }] }");
+        Assert.Equal("sys", Assert.Single(Assert.Single(record.Mounted!).Jobs!).Type);
+    }
+
+    [Fact]
     public void A_scene_without_a_way_to_continue_gets_one_click_job()
     {
         var record = GameJson.Parse<Game.Scene>("{ type: 'default', mounted: [] }");
