@@ -20,9 +20,25 @@ internal sealed class Visit : IDisposable
     /// <param name="backend">The back end that the device talks to.</param>
     /// <param name="browser">The browser behind the in-app web view; by default none, so that pages open in the system's.</param>
     public Visit(BackendProcess backend, string? browser = "none")
+        : this(backend.GraphQLUrl, playsGames: true, browser)
     {
-        StorefrontServices.Start(new StorefrontSettings { Endpoint = backend.GraphQLUrl, Browser = browser });
-        PlayerScene.Register(new PlayerSettings { IsInsideStorefront = true, Endpoint = backend.GraphQLUrl });
+    }
+
+    /// <param name="endpoint">The back end's address, or that of a relay in front of it.</param>
+    /// <param name="playsGames">Whether a game that is launched runs, rather than only being asked for.</param>
+    /// <param name="browser">The browser behind the in-app web view; by default none, so that pages open in the system's.</param>
+    public Visit(string endpoint, bool playsGames = false, string? browser = "none")
+    {
+        StorefrontServices.Start(new StorefrontSettings { Endpoint = endpoint, Browser = browser });
+        if (playsGames)
+        {
+            PlayerScene.Register(new PlayerSettings { IsInsideStorefront = true, Endpoint = endpoint });
+        }
+        else
+        {
+            Scenes.Register(PlayerScene.Name, () => { });
+        }
+
         ORUScene.Register();
         Enter();
     }

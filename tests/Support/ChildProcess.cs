@@ -58,6 +58,19 @@ public sealed class ChildProcess : IDisposable
         return WaitForExit();
     }
 
+    /// <summary>
+    /// Kills it without warning once the time has passed, as the system or a flat battery would, and gives the whole lines
+    /// that it had written to standard output by then.
+    /// </summary>
+    public string[] KillAfter(TimeSpan time)
+    {
+        var output = process.StandardOutput.ReadToEndAsync();
+        process.WaitForExit(time);
+        process.Kill(entireProcessTree: true);
+        var text = output.WaitAsync(Patience).GetAwaiter().GetResult();
+        return text[..(text.LastIndexOf('\n') + 1)].Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
     public void Dispose()
     {
         process.Kill(entireProcessTree: true);

@@ -2,6 +2,7 @@ using Newtonsoft.Json.Linq;
 using Stage;
 using Stage.Text;
 using Tests.Support;
+using Tests.Support.Web;
 using static Tovaro.Tests.Visit;
 
 namespace Tovaro.Tests;

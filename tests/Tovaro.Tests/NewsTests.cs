@@ -1,6 +1,7 @@
 using Stage;
 using Stage.Text;
 using Tests.Support;
+using Tests.Support.Web;
 using Tovaro.News;
 using static Tovaro.Tests.Visit;
 

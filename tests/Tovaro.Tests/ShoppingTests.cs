@@ -6,6 +6,7 @@ using Stage.Text;
 using Storefront;
 using Storefront.Theme;
 using Tests.Support;
+using Tests.Support.Web;
 using Tovaro.Navigation;
 using static Tovaro.Tests.Visit;
 

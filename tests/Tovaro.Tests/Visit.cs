@@ -8,6 +8,7 @@ using Stage.Objects;
 using Stage.Text;
 using Storefront;
 using Tests.Support;
+using Tests.Support.Web;
 
 namespace Tovaro.Tests;
 

@@ -8,6 +8,7 @@ public sealed class ORUDepositPanel() : ORUPanel(showsBars: true)
     private ViewPool? plans;
     private ViewPool? methods;
     private AddCreditOptionData? selectedPlan;
+    private bool isStartingPayment;
     private Task<bool>? offers;
 
     private BalanceWatch Watch => Object.Require<BalanceWatch>();
@@ -38,16 +39,25 @@ public sealed class ORUDepositPanel() : ORUPanel(showsBars: true)
 
     public async Task Deposit(string currency, PaymentChoice choice)
     {
-        if (selectedPlan is null)
+        // A second press while the back end is slow would open a second payment page, which could be paid as well.
+        if (selectedPlan is null || isStartingPayment)
         {
             return;
         }
 
-        Log.Info("Start preRechargeAccount");
-        var reply = await PaymentRequest.PreRechargeAccount(currency, selectedPlan.Amount);
-        if (IsShown)
+        isStartingPayment = true;
+        try
         {
-            Watch.Begin(PaymentSite.ORUTopUpAddress(choice, reply, GlobalParamManager.CurrentPlatform.Name));
+            Log.Info("Start preRechargeAccount");
+            var reply = await PaymentRequest.PreRechargeAccount(currency, selectedPlan.Amount);
+            if (IsShown)
+            {
+                Watch.Begin(PaymentSite.ORUTopUpAddress(choice, reply, GlobalParamManager.CurrentPlatform.Name));
+            }
+        }
+        finally
+        {
+            isStartingPayment = false;
         }
     }
 

@@ -88,14 +88,19 @@ public abstract class OrderPopup(string hintName, string payKey, SKColor payColo
         {
             Log.Error($"Exception during purchase: {failure.Message}");
             ShowHint(Localizer.Format("oru/order/failed", Localizer.Get(failure.Message)), isGood: false);
+
+            // A reply that was lost on the way may have been a success: the balance and the owned games are read
+            // again, so that a game paid for shows as owned rather than inviting an order that the back end refuses.
+            await ReadBalanceAndOwnedGames();
             return;
         }
 
-        await RefreshAfterOrder();
+        // The coins are spent by now, so the sheet closes even if this fails: left open, it would invite paying twice.
+        await ReadBalanceAndOwnedGames();
+        Object.Active = false;
     }
 
-    // The coins are spent by now, so the sheet closes even if this fails: left open, it would invite paying twice.
-    private async Task RefreshAfterOrder()
+    private static async Task ReadBalanceAndOwnedGames()
     {
         try
         {
@@ -107,7 +112,5 @@ public abstract class OrderPopup(string hintName, string payKey, SKColor payColo
         {
             Log.Error($"Exception during purchase: {failure.Message}");
         }
-
-        Object.Active = false;
     }
 }

@@ -18,6 +18,7 @@ public static class GameJson
         MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
         CheckAdditionalContent = true,
         MaxDepth = MaxDepth,
+        Converters = [new JobListConverter()],
     });
 
     /// <exception cref="JsonException">The text is not JSON, or does not fit the record.</exception>

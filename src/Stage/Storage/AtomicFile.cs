@@ -13,6 +13,7 @@ public sealed class AtomicFile : IDisposable
 
     private readonly string path;
     private readonly FileStream draft;
+    private readonly DraftStream stream;
     private bool committed;
 
     /// <summary>Starts a draft of the file, creating its folder. Disposing without <see cref="Commit"/> discards it.</summary>
@@ -33,9 +34,10 @@ public sealed class AtomicFile : IDisposable
         }
 
         draft = new FileStream(DraftPath(this.path), options);
+        stream = new DraftStream(draft);
     }
 
-    public Stream Stream => draft;
+    public Stream Stream => stream;
 
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 

@@ -44,6 +44,13 @@ public class GameTests
         Assert.True(game.CheckSceneInScene(game.FindSceneByUuid("O"), game.FindSceneByUuid("y1")));
     }
 
+    [Fact]
+    public void Entries_of_a_job_list_that_are_no_jobs_are_left_out_at_every_depth()
+    {
+        var record = GameJson.Parse<Game.Scene>("{ type: 'default', mounted: ['', null, { type: 'if', jobs: [null, { type: 'sys' }] }] }");
+        Assert.Equal("sys", Assert.Single(Assert.Single(record.Mounted!).Jobs!).Type);
+    }
+
     [Theory]
     [InlineData("{ type: 'default', mounted: [] }", 1)]
     [InlineData("{ type: 'default', mounted: [{ for: 'default', type: '' }] }", 2)]

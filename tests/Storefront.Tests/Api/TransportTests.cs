@@ -49,6 +49,8 @@ public sealed class TransportTests : IDisposable
     [InlineData(3601, null, "Bearer new")]
     public void A_token_is_renewed_first_once_it_is_over_an_hour_old(int age, params string?[] bearers)
     {
+        // Ages are kept in whole seconds, rounded: starting early in a second keeps the frames of the request in it.
+        host.Until(() => host.UtcNow.Millisecond < 200);
         SignIn(age);
 
         host.Await(MobileRequest.FindStore());

@@ -1,14 +1,12 @@
 using Newtonsoft.Json.Linq;
-using Tests.Support;
-using Tests.Support.Web;
 
-namespace Tovaro.Tests;
+namespace Tests.Support.Web;
 
 /// <summary>
 /// Stands between the store and the local back end, so that a test can delay, spoil or rewrite the reply to one operation.
 /// It passes on GraphQL only, so the country list is not found through it.
 /// </summary>
-internal sealed class Relay : IDisposable
+public sealed class Relay : IDisposable
 {
     private readonly BackendProcess backend;
     private readonly ScriptedServer server;
@@ -45,6 +43,35 @@ internal sealed class Relay : IDisposable
         rewritten.SelectTokens(path).ToList().ForEach(found => found.Replace(value));
         return new Answer($"{rewritten}");
     };
+
+    /// <summary>Closes the connection of every later request without a word, as a back end that is down would.</summary>
+    public void Drop() => tamper = (_, _) => throw new IOException("The back end is down.");
+
+    /// <summary>Sends half of every later reply, then closes the connection.</summary>
+    public void CutOff() => tamper = (_, reply) => new Answer($"{reply()}") { IsCutOff = true };
+
+    /// <summary>Answers every later request with a page that is no reply at all.</summary>
+    public void Garble() => tamper = (_, _) => Answer.Page("<html><body>502 Bad Gateway</body></html>");
+
+    /// <summary>Keeps the shape of every later reply but puts a value of the wrong kind in each of its fields.</summary>
+    public void Scramble() => tamper = (_, reply) =>
+    {
+        var scrambled = reply();
+        foreach (var field in (scrambled["data"] as JContainer)?.Descendants().OfType<JValue>().ToList() ?? [])
+        {
+            field.Replace(field.Type == JTokenType.String ? new JValue(-1) : new JValue("?"));
+        }
+
+        return new Answer($"{scrambled}");
+    };
+
+    /// <summary>Keeps back every later reply until the source that it gives is completed.</summary>
+    public TaskCompletionSource HoldAll()
+    {
+        var release = new TaskCompletionSource();
+        tamper = (_, reply) => new Answer($"{reply()}") { Held = release.Task };
+        return release;
+    }
 
     /// <summary>Passes all later requests on unchanged.</summary>
     public void Mend() => tamper = (_, _) => null;

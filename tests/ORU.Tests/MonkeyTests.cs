@@ -1,0 +1,25 @@
+using Tests.Support;
+using Xunit.Abstractions;
+
+namespace ORU.Tests;
+
+/// <summary>
+/// A person who presses anything, signed in at the store and in the games that they start from it. For a simulated hour,
+/// run it by hand with ORU_MONKEY_MINUTES=60.
+/// </summary>
+public sealed class MonkeyTests(BackendProcess backend, ITestOutputHelper output) : IClassFixture<BackendProcess>
+{
+    [Fact]
+    public void Pressing_anything_at_random_crashes_nothing_and_writes_nothing_outside_the_data_folder()
+    {
+        var monkey = new Monkey(seed: 61);
+        monkey.Play(Monkey.Campaign, () =>
+        {
+            var visit = new Visit(backend.GraphQLUrl, playsGames: true);
+            visit.SignUp();
+            return (visit, visit.Host);
+        });
+        output.WriteLine($"{monkey.Actions} actions, {monkey.Restarts} restarts");
+        Assert.True(monkey.Actions > 100);
+    }
+}
