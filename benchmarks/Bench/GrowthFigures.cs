@@ -99,7 +99,7 @@ internal static class GrowthFigures
             .Mounted(Write("count", "=${count}+1"))).ToArray();
         foreach (var end in scenes.Take(length > Loop ? 1 : 0).Append(scenes[^1]))
         {
-            end.OfType("to").Jobs("before_destroy", GoTo($"scene{length - Loop + 1}"));
+            end.OfType("to").Mounted(GoTo($"scene{length - Loop + 1}").Set("event", "click"));
         }
 
         var game = Game(scenes).Variable("count", 0).Picture("figure.png", SkiaSharp.SKColors.Teal, 200, 200);
