@@ -5,7 +5,10 @@ namespace Stage.Drawing;
 /// <summary>Draws a picture, tinted by its colour, or just the colour when it has no picture.</summary>
 public class Image : Graphic
 {
+    private const int SteadyDraws = 6;
+
     private SKSizeI? lastPixelSize;
+    private int drawsAtSize;
 
     public Picture? Picture
     {
@@ -97,18 +100,15 @@ public class Image : Graphic
         }
     }
 
-    // A copy at the drawn size pays only while that size holds. One that is changing is looked at again in the next frame.
+    // A copy at the drawn size costs several scaled drawings, so it pays only for a picture that is drawn again and again at one
+    // size. A slow zoom keeps its size in whole pixels for a frame or two at a time, and a new clip frame is drawn once, so a copy
+    // made then would be thrown away at once.
     private bool KeepsItsSize(SKSize drawn, out SKSizeI size)
     {
         size = new SKSizeI((int)MathF.Round(drawn.Width), (int)MathF.Round(drawn.Height));
-        var keeps = (lastPixelSize ?? size) == size;
+        drawsAtSize = lastPixelSize == size ? drawsAtSize + 1 : 0;
         lastPixelSize = size;
-        if (!keeps)
-        {
-            Changed();
-        }
-
-        return keeps;
+        return drawsAtSize >= SteadyDraws;
     }
 
     private void ClipToFill(SKCanvas canvas, SKRect bounds)
