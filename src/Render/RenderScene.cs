@@ -79,6 +79,9 @@ public sealed class RenderScene(PlayerSettings settings) : Stage.Objects.Compone
         Lifetime.Quitting -= SaveSystemDatabase;
         Lifetime.LowMemory -= GC.Collect;
         Release();
+
+        // The game's pictures, sounds and records go now, before the storefront loads, and not whenever the collector comes by.
+        Lifetime.FreeMemory();
     }
 
     private string LocalPath => settings.Package ?? Path.Combine(Device.ShippedFolder, "android.ab");
