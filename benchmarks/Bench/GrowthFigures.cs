@@ -25,7 +25,9 @@ internal static class GrowthFigures
         var json = large.Json.ToString(Formatting.None);
         var reading = Median(5, () => Milliseconds(() => _ = new Game(GameJson.Parse<Root>(json))));
         var parsing = Median(5, () => Milliseconds(() => JToken.Parse(json)));
-        Print("reading that game against parsing its JSON", reading / parsing, "x", 2, $"{reading:0} and {parsing:0} ms");
+        var scanning = Median(5, () => Milliseconds(() => Scan(json)));
+        Print("reading that game against parsing its JSON", reading / parsing, "x", 2,
+            $"{reading:0} and {parsing:0} ms; {reading / scanning:0.0} x only reading its tokens ({scanning:0} ms)");
     }
 
     public static void SceneChanges()
@@ -72,6 +74,14 @@ internal static class GrowthFigures
             }
 
             return Environment.WorkingSet / Megabyte;
+        }
+    }
+
+    private static void Scan(string json)
+    {
+        using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
+        while (reader.Read())
+        {
         }
     }
 
