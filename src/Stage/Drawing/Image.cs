@@ -5,10 +5,12 @@ namespace Stage.Drawing;
 /// <summary>Draws a picture, tinted by its colour, or just the colour when it has no picture.</summary>
 public class Image : Graphic
 {
-    private const int SteadyDraws = 6;
+    private const int NewPictureDraws = 2;
+    private const int ResizedDraws = 6;
 
     private SKSizeI? lastPixelSize;
     private int drawsAtSize;
+    private int drawsWanted;
 
     public Picture? Picture
     {
@@ -110,14 +112,18 @@ public class Image : Graphic
         }
     }
 
-    // A copy at the drawn size costs several scaled drawings, so it pays only for a picture that is drawn again and again at one
-    // size. A slow zoom keeps its size in whole pixels for a frame or two at a time, and a new clip frame is drawn once, so a copy
-    // made then would be thrown away at once.
+    // A copy at the drawn size pays only for a picture that is drawn again and again at one size. A new clip frame is drawn once,
+    // so a new picture waits for a few drawings. A slow zoom keeps its size in whole pixels for a frame or two at a time, so one
+    // whose size has changed waits for more: a copy made in between would be thrown away at once.
     private bool KeepsItsSize(SKSizeI size)
     {
-        drawsAtSize = lastPixelSize == size ? drawsAtSize + 1 : 0;
+        if (lastPixelSize != size)
+        {
+            (drawsAtSize, drawsWanted) = (0, lastPixelSize is null ? NewPictureDraws : ResizedDraws);
+        }
+
         lastPixelSize = size;
-        return drawsAtSize >= SteadyDraws;
+        return ++drawsAtSize > drawsWanted;
     }
 
     private void ClipToFill(SKCanvas canvas, SKRect bounds)
