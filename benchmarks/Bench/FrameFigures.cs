@@ -31,10 +31,12 @@ internal static class FrameFigures
     public static void NewBackground()
     {
         const int Clicks = 20;
-        var scenery = Journeys.Scenery();
-        using var play = SlideShow(Clicks + 1, scene => scene).Play();
-        var shown = 0;
-        var decoding = Median(Clicks, () => Milliseconds(() => Picture.Decode(scenery[shown++ % scenery.Length])!.Dispose()));
+
+        // Each slide has a picture of its own, or the later ones would come from the cache of decoded pictures.
+        var scenery = Journeys.DistinctScenery(Clicks + 1);
+        using var play = SlideShow(scenery, scene => scene).Play();
+        var shown = 1;
+        var decoding = Median(Clicks, () => Milliseconds(() => Picture.Decode(scenery[shown++])!.Dispose()));
         var waiting = Median(Clicks, () => UntilNextPicture(play.Host));
         Print("click to a new background's first frame", waiting, "ms", decoding + (2 * FrameLimit), $"decoding alone {decoding:0.0} ms");
     }
@@ -88,7 +90,10 @@ internal static class FrameFigures
     private static List<double> CrossFades()
     {
         const int Fades = 20;
-        using var play = SlideShow(Fades + 1, scene => scene.Jobs("before_destroy", Transition(Effect("fadeOut", 1000)))).Play();
+        var slides = Journeys.Scenery();
+        using var play = SlideShow(
+            [.. Enumerable.Range(0, Fades + 1).Select(slide => slides[slide % slides.Length])],
+            scene => scene.Jobs("before_destroy", Transition(Effect("fadeOut", 1000)))).Play();
         List<double> times = [];
         for (var fade = 0; fade < Fades; fade++)
         {
@@ -116,11 +121,10 @@ internal static class FrameFigures
         return times;
     }
 
-    private static GameDraft SlideShow(int slides, Func<SceneDraft, SceneDraft> dress)
+    private static GameDraft SlideShow(byte[][] pictures, Func<SceneDraft, SceneDraft> dress)
     {
-        var scenery = Journeys.Scenery();
-        var game = Game([.. Enumerable.Range(0, slides).Select(slide => dress(Scene(Background($"{slide}.jpg"), Line("A line."))))]);
-        return Enumerable.Range(0, slides).Aggregate(game, (_, slide) => game.Asset($"{slide}.jpg", scenery[slide % scenery.Length]));
+        var game = Game([.. pictures.Select((_, slide) => dress(Scene(Background($"{slide}.jpg"), Line("A line."))))]);
+        return pictures.Index().Aggregate(game, (_, slide) => game.Asset($"{slide.Index}.jpg", slide.Item));
     }
 
     private static IEnumerable<double> Frames(HeadlessHost host, int count)

@@ -25,7 +25,9 @@ internal static class GrowthFigures
         var json = large.Json.ToString(Formatting.None);
         var reading = Median(5, () => Milliseconds(() => _ = new Game(GameJson.Parse<Root>(json))));
         var parsing = Median(5, () => Milliseconds(() => JToken.Parse(json)));
-        Print("reading that game against parsing its JSON", reading / parsing, "x", 2, $"{reading:0} and {parsing:0} ms");
+        var scanning = Median(5, () => Milliseconds(() => Scan(json)));
+        Print("reading that game against parsing its JSON", reading / parsing, "x", 2,
+            $"{reading:0} and {parsing:0} ms; {reading / scanning:0.0} x only reading its tokens ({scanning:0} ms)");
     }
 
     public static void SceneChanges()
@@ -75,6 +77,14 @@ internal static class GrowthFigures
         }
     }
 
+    private static void Scan(string json)
+    {
+        using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
+        while (reader.Read())
+        {
+        }
+    }
+
     private static double SceneChange(GameDraft game)
     {
         using var play = game.Play();
@@ -99,7 +109,7 @@ internal static class GrowthFigures
             .Mounted(Write("count", "=${count}+1"))).ToArray();
         foreach (var end in scenes.Take(length > Loop ? 1 : 0).Append(scenes[^1]))
         {
-            end.OfType("to").Jobs("before_destroy", GoTo($"scene{length - Loop + 1}"));
+            end.OfType("to").Mounted(GoTo($"scene{length - Loop + 1}").Set("event", "click"));
         }
 
         var game = Game(scenes).Variable("count", 0).Picture("figure.png", SkiaSharp.SKColors.Teal, 200, 200);

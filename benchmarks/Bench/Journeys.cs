@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Numerics;
 using OruApp;
+using SkiaSharp;
 using Stage;
 using Stage.Objects;
 using Tests.Support;
@@ -68,6 +69,26 @@ internal static class Journeys
     {
         using var package = ZipFile.OpenRead(PackedSamples.Game);
         return [.. package.Entries.Where(entry => entry.FullName.Contains("/scenery/", StringComparison.Ordinal)).Select(Read)];
+    }
+
+    /// <summary>As many different full-screen pictures as asked for: the sample's, each with a mark of its own.</summary>
+    public static byte[][] DistinctScenery(int count)
+    {
+        var scenery = Scenery();
+        return [.. Enumerable.Range(0, count).Select(index => Marked(scenery[index % scenery.Length], index))];
+    }
+
+    private static byte[] Marked(byte[] encoded, int mark)
+    {
+        using var bitmap = SKBitmap.Decode(encoded);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { Color = new SKColor((byte)(mark * 37), (byte)(mark * 91), (byte)(mark * 53)) })
+        {
+            canvas.DrawRect(SKRect.Create(mark * 20, 0, 20, 20), paint);
+        }
+
+        using var data = bitmap.Encode(SKEncodedImageFormat.Jpeg, 90);
+        return data.ToArray();
     }
 
     private static byte[] Read(ZipArchiveEntry entry)

@@ -119,11 +119,12 @@ internal static class WindowFigures
         Print($"processor at {where}", 100 * (app.Usage.TotalProcessorTime - before) / span, "%", 3);
     }
 
-    // A busy picture whose corner takes another shade of grey in every frame.
+    // A busy picture whose corner takes another shade of grey in every frame. The corner must be made plain YUV before it is
+    // shaded, or it comes out clear and the overlay leaves the busy picture as it is.
     private static byte[] CountingClip(string file, int frames)
     {
         const string Picture = "testsrc2=s=1920x1080:r=30[busy];"
-            + "color=s=200x200:r=30,geq=lum='50+mod(N,7)*28':cb=128:cr=128[corner];[busy][corner]overlay";
+            + "color=s=200x200:r=30,format=yuv420p,geq=lum='50+mod(N,7)*28':cb=128:cr=128[corner];[busy][corner]overlay";
         using var encoder = Process.Start(
             "ffmpeg", ["-v", "error", "-filter_complex", Picture, "-frames:v", $"{frames}", "-preset", "veryfast", file]);
         encoder.WaitForExit();

@@ -101,7 +101,9 @@ public sealed partial class RenderScene(PlayerSettings settings) : Stage.Objects
         Lifetime.Quitting -= SaveSystemDatabase;
         Lifetime.LowMemory -= OnLowMemory;
         Release();
-        GC.Collect();
+
+        // The game's pictures, sounds and records go now, before the storefront loads, and not whenever the collector comes by.
+        Lifetime.FreeMemory();
     }
 
     private static StageObject? LoadingPanel =>

@@ -16,6 +16,14 @@ public static class Lifetime
 
     internal static int? ExitStatus { get; private set; }
 
+    /// <summary>Drops the copies that drawing keeps, and collects at once whatever nothing references any more.</summary>
+    public static void FreeMemory()
+    {
+        Drawing.ScaledPictures.Clear();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+    }
+
     /// <summary>Ends the app once the current frame is over.</summary>
     public static void Quit(int status = 0) => askedStatus ??= status;
 

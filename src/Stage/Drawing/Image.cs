@@ -5,7 +5,12 @@ namespace Stage.Drawing;
 /// <summary>Draws a picture, tinted by its colour, or just the colour when it has no picture.</summary>
 public class Image : Graphic
 {
+    private const int NewPictureDraws = 2;
+    private const int ResizedDraws = 6;
+
     private SKSizeI? lastPixelSize;
+    private int drawsAtSize;
+    private int drawsWanted;
 
     public Picture? Picture
     {
@@ -85,30 +90,40 @@ public class Image : Graphic
         var toPixels = canvas.TotalMatrix;
         var pixels = toPixels.MapRect(target);
         var isUpright = toPixels is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
-        if (isUpright && KeepsItsSize(pixels.Size, out var size) && ScaledPictures.Get(picture, source, size) is { } copy)
+        if (!isUpright)
         {
-            canvas.ResetMatrix();
-            canvas.DrawImage(copy, MathF.Round(pixels.Left), MathF.Round(pixels.Top), SKSamplingOptions.Default, paint);
+            paint.IsAntialias = true;
+            canvas.DrawImage(picture.Pixels, source, target, Picture.SamplingFor(pixels.Width / source.Width), paint);
+            return;
+        }
+
+        // Upright, the picture covers whole pixels, so that it looks the same whether or not a copy at its size is made yet.
+        var size = new SKSizeI((int)MathF.Round(pixels.Width), (int)MathF.Round(pixels.Height));
+        var (left, top) = (MathF.Round(pixels.Left), MathF.Round(pixels.Top));
+        canvas.ResetMatrix();
+        if (KeepsItsSize(size) && ScaledPictures.Get(picture, source, size) is { } copy)
+        {
+            canvas.DrawImage(copy, left, top, SKSamplingOptions.Default, paint);
         }
         else
         {
-            paint.IsAntialias = !isUpright;
-            canvas.DrawImage(picture.Pixels, source, target, Picture.SamplingFor(pixels.Width / source.Width), paint);
+            var sampling = Picture.SamplingFor(size.Width / source.Width);
+            canvas.DrawImage(picture.Pixels, source, SKRect.Create(left, top, size.Width, size.Height), sampling, paint);
         }
     }
 
-    // A copy at the drawn size pays only while that size holds. One that is changing is looked at again in the next frame.
-    private bool KeepsItsSize(SKSize drawn, out SKSizeI size)
+    // A copy at the drawn size pays only for a picture that is drawn again and again at one size. A new clip frame is drawn once,
+    // so a new picture waits for a few drawings. A slow zoom keeps its size in whole pixels for a frame or two at a time, so one
+    // whose size has changed waits for more: a copy made in between would be thrown away at once.
+    private bool KeepsItsSize(SKSizeI size)
     {
-        size = new SKSizeI((int)MathF.Round(drawn.Width), (int)MathF.Round(drawn.Height));
-        var keeps = (lastPixelSize ?? size) == size;
-        lastPixelSize = size;
-        if (!keeps)
+        if (lastPixelSize != size)
         {
-            Changed();
+            (drawsAtSize, drawsWanted) = (0, lastPixelSize is null ? NewPictureDraws : ResizedDraws);
         }
 
-        return keeps;
+        lastPixelSize = size;
+        return ++drawsAtSize > drawsWanted;
     }
 
     private void ClipToFill(SKCanvas canvas, SKRect bounds)

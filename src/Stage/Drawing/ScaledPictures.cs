@@ -16,6 +16,18 @@ internal static class ScaledPictures
     private static readonly LinkedList<(Key Key, SKImage Copy)> ByLastUse = [];
     private static long bytesHeld;
 
+    /// <summary>What the copies take, in bytes.</summary>
+    public static long BytesHeld
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return bytesHeld;
+            }
+        }
+    }
+
     /// <returns>Null when the size is too small or too large to be worth a copy.</returns>
     public static SKImage? Get(Picture picture, SKRect source, SKSizeI size)
     {

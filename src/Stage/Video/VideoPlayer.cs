@@ -63,7 +63,11 @@ public sealed class VideoPlayer(VideoClip clip, Image screen) : Component
         if (!IsPlaying || isSeeking || file is null)
             return;
         Time = Math.Min(Time + Clock.Delta, Length);
-        ShowDueFrame(file.FrameAt(Time));
+
+        // Frames of the stage often come at the clip's own rate, and then at the very moment one picture gives way to the next:
+        // a frame a millisecond early shows a picture twice, and one a millisecond late skips the next. Half a picture back, the
+        // moments fall in the middle of the pictures, and a stage frame that comes a little early or late shows each in turn.
+        ShowDueFrame(file.FrameAt(Math.Max(Time - (0.5 / file.FrameRate), 0)));
         IsPlaying = Time < Length;
         LeadSound();
         if (!IsPlaying)

@@ -104,6 +104,34 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_is_copied_at_its_drawn_size_only_once_that_size_holds()
+    {
+        using var picture = RedAndBlue();
+        var image = Page(Box("Zooming", 0, 0, 80, 40)).Child<Image>("Zooming");
+        image.Picture = picture;
+
+        // As in a slow zoom, the size in whole pixels changes in every other frame.
+        for (var frame = 0; frame < 20; frame++)
+        {
+            image.Object.Rect.Pin(Vector2.Zero, Vector2.Zero, new(80 + (frame / 2), 40));
+            host.Step();
+            host.Draw();
+        }
+
+        Assert.Equal(0, ScaledPictures.BytesHeld);
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            image.Color = frame % 2 == 1 ? SKColors.White : SKColors.White.WithAlpha(254);
+            host.Step();
+            host.Draw();
+        }
+
+        Assert.Equal(4 * 89 * 40, ScaledPictures.BytesHeld);
+        Assert.Equal(SKColors.Blue, host.PixelAt(new(80, 20)));
+    }
+
+    [Fact]
     public void Broken_and_absurd_pictures_give_an_error_and_no_picture()
     {
         using var picture = RedAndBlue();

@@ -49,6 +49,24 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
+    public void Frames_that_come_at_the_clips_own_rate_show_every_picture_even_when_they_are_a_little_early_or_late()
+    {
+        var player = Show(GeneratedClip.Bytes());
+        host.Await(player.Prepare());
+        player.Play();
+
+        List<int> shown = [];
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Background.Wait(TimeSpan.FromMinutes(1));
+            host.Loop.RunFrame(TimeSpan.FromMilliseconds(frame % 2 == 0 ? 98 : 102));
+            shown.Add(ShownFrame);
+        }
+
+        Assert.Equal(Enumerable.Range(0, 20), shown);
+    }
+
+    [Fact]
     public void A_playlist_that_names_another_file_is_refused_like_any_broken_clip()
     {
         var other = Path.Combine(host.DataFolder, "other.mp4");
