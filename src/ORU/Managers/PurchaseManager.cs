@@ -58,8 +58,10 @@ public static class PurchaseManager
         if (hasChanged)
         {
             Log.Info("購買記錄發生更改, 更新 PurchaseManager 本地購買記錄");
+            var changed = owned.ToHashSet();
+            changed.SymmetricExceptWith(purchasedStoreIds);
             purchasedStoreIds = owned;
-            ORUPanelManager.StorePanel.ReloadIfShown();
+            ORUPanelManager.StorePanel.ReloadIfShown(changed);
         }
     }
 

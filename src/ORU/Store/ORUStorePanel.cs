@@ -17,20 +17,26 @@ public sealed partial class ORUStorePanel() : ORUPanel(showsBars: true)
         InitStorePanel(id).Forget();
     }
 
-    public void ReloadIfShown()
+    /// <param name="changedOwnership">The games that were bought or lost since; null when the page's texts changed.</param>
+    public void ReloadIfShown(IReadOnlySet<int>? changedOwnership = null)
     {
         if (IsShown)
         {
-            InitStorePanel(0).Forget();
+            // An open sheet stays to say why its order failed, unless the game that it sells has since become the user's.
+            InitStorePanel(0, closesSheets: changedOwnership?.Contains(storeId) != false).Forget();
         }
     }
 
     /// <summary>Fills the page from a fresh reply. An id of 0 stands for the game already shown.</summary>
-    public async Task InitStorePanel(int id)
+    public async Task InitStorePanel(int id, bool closesSheets = true)
     {
         var load = ++latestLoad;
         storeId = id == 0 ? storeId : id;
-        this.Hide("PopupSponsor", "PopupBill");
+        if (closesSheets)
+        {
+            this.Hide("PopupSponsor", "PopupBill");
+        }
+
         ShowListing(null, isLoading: true);
         var found = await GetStoreData(storeId);
         if (load == latestLoad)

@@ -87,11 +87,11 @@ public abstract class OrderPopup(string hintName, string payKey, SKColor payColo
         catch (Exception failure)
         {
             Log.Error($"Exception during purchase: {failure.Message}");
-            ShowHint(Localizer.Format("oru/order/failed", Localizer.Get(failure.Message)), isGood: false);
 
             // A reply that was lost on the way may have been a success: the balance and the owned games are read
             // again, so that a game paid for shows as owned rather than inviting an order that the back end refuses.
             await ReadBalanceAndOwnedGames();
+            ShowHint(Localizer.Format("oru/order/failed", Localizer.Get(failure.Message)), isGood: false);
             return;
         }
 
