@@ -33,8 +33,6 @@ public sealed class TextTables
     /// <summary>The form in which language codes are compared: "zh-TW" becomes "zh_tw".</summary>
     public static string LanguageKey(string code) => code.Replace('-', '_').ToLowerInvariant();
 
-    public bool Has(string language) => tables.ContainsKey(LanguageKey(language));
-
     /// <summary>All texts of a language; empty when it has no file.</summary>
     public IReadOnlyDictionary<string, string> Of(string language) =>
         tables.GetValueOrDefault(LanguageKey(language))?.Value ?? [];
