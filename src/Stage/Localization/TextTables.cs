@@ -14,7 +14,7 @@ public sealed class TextTables
     private readonly Dictionary<string, Lazy<Dictionary<string, string>>> tables;
 
     /// <param name="assembly">The assembly that embeds the files.</param>
-    /// <param name="folder">Their folder, written as a namespace: "Storefront.Languages.Labels".</param>
+    /// <param name="folder">Their folder as a namespace: the root namespace and the path, such as "Shop.Labels.Tables".</param>
     public TextTables(Assembly assembly, string folder)
     {
         tables = assembly.GetManifestResourceNames()
