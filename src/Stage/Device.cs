@@ -17,8 +17,6 @@ public static class Device
     /// <summary>Bytes free on the disk that holds the data folder.</summary>
     public static long FreeDiskSpace => StageLoop.Host.FreeDiskSpace;
 
-    public static long TotalDiskSpace => new DriveInfo(DataFolder).TotalSize;
-
     public static string Clipboard
     {
         get => StageLoop.Host.Clipboard;

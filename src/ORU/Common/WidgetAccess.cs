@@ -10,8 +10,7 @@ internal static class WidgetAccess
         public StageObject Widget(string path)
         {
             var steps = path.Split('/', 2);
-            var first = owner.Object.FindDescendant(steps[0])
-                ?? throw new InvalidOperationException($"{owner.Object.Path} has no widget \"{steps[0]}\".");
+            var first = owner.Object.Widget(steps[0]);
             return steps.Length == 1 ? first : first.Child(steps[1]);
         }
 
@@ -55,6 +54,6 @@ internal static class WidgetAccess
             owner.Object.Child<Button>(Views.ScrimName).Clicked += close;
         }
 
-        public void ScrollToStart(string path) => owner.Widget<ScrollView>(path).NormalizedPosition = new(0, 1);
+        public void ScrollToStart(string name) => owner.Object.ScrollToStart(name);
     }
 }

@@ -74,6 +74,7 @@ public static class PlayerOperations
         }
         catch (BackendException)
         {
+            // The client has logged any refusal or lost connection, and none of these records is worth stopping a game for.
             return [];
         }
     }

@@ -63,6 +63,8 @@ public partial class KyScene
         }
         catch (Exception error) when (error is ArgumentException or RegexMatchTimeoutException)
         {
+            // A pattern that the game got wrong matches nothing; the log says which one.
+            LogLog.Error($"The click pattern {pattern} cannot be matched: {error.Message}");
             return false;
         }
     }

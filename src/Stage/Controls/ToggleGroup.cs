@@ -14,8 +14,6 @@ public class ToggleGroup : Component
 
     public Toggle? Selected => toggles.Find(toggle => toggle.IsOn);
 
-    public void SwitchAllOff() => SwitchOthersOff(null, announce: true);
-
     internal void Join(Toggle toggle)
     {
         toggles.Add(toggle);

@@ -40,8 +40,6 @@ public static class Localizer
         }
     }
 
-    public static bool HasLanguage(string language) => Sources.Values.Any(source => source.Has(language));
-
     public static bool Has(string key) => Find(key) is not null;
 
     public static string Get(string key) => Find(key) ?? key;

@@ -14,7 +14,7 @@ public sealed class TextTables
     private readonly Dictionary<string, Lazy<Dictionary<string, string>>> tables;
 
     /// <param name="assembly">The assembly that embeds the files.</param>
-    /// <param name="folder">Their folder, written as a namespace: "Storefront.Languages.Labels".</param>
+    /// <param name="folder">Their folder as a namespace: the root namespace and the path, such as "Shop.Labels.Tables".</param>
     public TextTables(Assembly assembly, string folder)
     {
         tables = assembly.GetManifestResourceNames()
@@ -32,8 +32,6 @@ public sealed class TextTables
 
     /// <summary>The form in which language codes are compared: "zh-TW" becomes "zh_tw".</summary>
     public static string LanguageKey(string code) => code.Replace('-', '_').ToLowerInvariant();
-
-    public bool Has(string language) => tables.ContainsKey(LanguageKey(language));
 
     /// <summary>All texts of a language; empty when it has no file.</summary>
     public IReadOnlyDictionary<string, string> Of(string language) =>

@@ -7,7 +7,6 @@ namespace Stage.Objects;
 public abstract class Component
 {
     private StageObject? owner;
-    private CancellationTokenSource? shown;
     private CancellationTokenSource? alive;
     private bool isCreated;
     private bool isStarted;
@@ -37,9 +36,6 @@ public abstract class Component
 
     /// <summary>Whether it was removed, or its object destroyed.</summary>
     public bool IsDestroyed { get; private set; }
-
-    /// <summary>Cancelled when the component is next hidden, or already if it is not shown.</summary>
-    public CancellationToken WhileShown => IsShown ? (shown ??= new()).Token : new(canceled: true);
 
     /// <summary>Cancelled when the component is removed or its object destroyed.</summary>
     public CancellationToken WhileAlive => IsDestroyed ? new(canceled: true) : (alive ??= new()).Token;
@@ -138,12 +134,6 @@ public abstract class Component
 
     internal void ShowOrHide()
     {
-        if (!IsShown && shown is { } ended)
-        {
-            shown = null;
-            Guarded.Run(ended.Cancel, "Cancelling work");
-        }
-
         if (!isCreated || wasToldShown == IsShown)
         {
             return;

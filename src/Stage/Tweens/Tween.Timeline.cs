@@ -103,7 +103,6 @@ public abstract partial class Tween
     private void EndPass()
     {
         passesDone++;
-        Run(onLoop);
         if (IsGoingOn && HasPassesLeft && !IsBackwards(passesDone))
             RearmPass();
     }

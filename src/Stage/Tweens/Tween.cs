@@ -13,7 +13,6 @@ public abstract partial class Tween
     private int loops = 1;
     private LoopKind loopKind;
     private Action? onStart;
-    private Action? onLoop;
     private Action? onComplete;
     private double elapsed;
     private double lastTick = Clock.Now;
@@ -83,13 +82,6 @@ public abstract partial class Tween
         return this;
     }
 
-    /// <summary>Runs at the end of every pass that is played, the last one included.</summary>
-    public Tween OnLoop(Action action)
-    {
-        onLoop += action;
-        return this;
-    }
-
     /// <summary>Runs once, after the last pass or at <see cref="Complete"/>; never for a killed tween.</summary>
     public Tween OnComplete(Action action)
     {
@@ -107,7 +99,7 @@ public abstract partial class Tween
     }
 
     /// <summary>
-    /// Jumps to the end and runs the completion callbacks; the steps and loop callbacks jumped over are left out.
+    /// Jumps to the end and runs the completion callbacks; the steps jumped over are left out.
     /// An endless tween has no end and goes on.
     /// </summary>
     public void Complete()

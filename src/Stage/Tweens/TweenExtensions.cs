@@ -1,5 +1,4 @@
 using System.Numerics;
-using SkiaSharp;
 using Stage.Drawing;
 using Stage.Layout;
 
@@ -15,10 +14,6 @@ public static class TweenExtensions
     public static Tween FadeTo(this Graphic graphic, float alpha, float seconds) =>
         Between(graphic, seconds, () => graphic.Color.Alpha,
             (from, t) => graphic.Color = graphic.Color.WithAlpha(Mix(from, alpha * byte.MaxValue, t)));
-
-    public static Tween ColorTo(this Graphic graphic, SKColor to, float seconds) =>
-        Between(graphic, seconds, () => graphic.Color, (from, t) => graphic.Color = new SKColor(
-            Mix(from.Red, to.Red, t), Mix(from.Green, to.Green, t), Mix(from.Blue, to.Blue, t), Mix(from.Alpha, to.Alpha, t)));
 
     /// <summary>Moves the anchored position.</summary>
     public static Tween MoveTo(this Rect rect, Vector2 position, float seconds) =>

@@ -112,8 +112,6 @@ public static class Modifiers
 
         public StageObject Centered() => view.Set<Label>(label => label.Alignment = Alignment.Center);
 
-        public StageObject RightAligned() => view.Set<Label>(label => label.Alignment = Alignment.Right);
-
         public StageObject Tinted(SKColor color) => view.Set<Graphic>(graphic => graphic.Color = color);
 
         /// <summary>Makes any card, row or picture a button.</summary>

@@ -1,15 +1,8 @@
 namespace Tovaro.Common;
 
-/// <summary>How behaviour finds the widgets of its view, and hears them.</summary>
+/// <summary>How Tovaro's behaviour fills the widgets of its view and hears them, beside <see cref="WidgetSearch"/>.</summary>
 internal static class WidgetLookup
 {
-    /// <summary>The widget of a name, at any depth, shown or not.</summary>
-    public static StageObject Widget(this StageObject view, string name) =>
-        view.FindDescendant(name) ?? throw new InvalidOperationException($"{view.Path} has no widget \"{name}\".");
-
-    public static T Widget<T>(this StageObject view, string name)
-        where T : class => view.Widget(name).Require<T>();
-
     public static void SetText(this StageObject view, string name, string? text) => view.Widget<Label>(name).Text = text ?? "";
 
     public static void SetShown(this StageObject view, string name, bool isShown) => view.Widget(name).Active = isShown;
@@ -33,9 +26,6 @@ internal static class WidgetLookup
     /// <summary>Starts a task when Enter is pressed in a field. Its failure goes to the log.</summary>
     public static void OnSubmit(this StageObject view, string name, Func<Task> start) =>
         view.Widget<InputField>(name).Submitted += _ => start().Forget();
-
-    public static void ScrollToStart(this StageObject view, string name) =>
-        view.Widget<ScrollView>(name).NormalizedPosition = new(0, 1);
 
     public static PanelManager Manager(this StageObject widget) =>
         widget.GetInParents<PanelManager>() ?? throw new InvalidOperationException($"{widget.Path} is not on the Tovaro canvas.");
