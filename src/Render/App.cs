@@ -125,6 +125,15 @@ public sealed partial class App
 
     public void WatchHandler(string dbPath) => Runners().ForEach(runner => runner.WatchHandler(dbPath));
 
+    /// <summary>Turns the quick autoplay of the newest scene on or off, as a long press does.</summary>
+    public void OnLongPress(bool enable) => SceneCanvas?.IsQuickAutoplay = enable;
+
+    /// <summary>Leaves the game, as its exit command does.</summary>
+    public void OnExit() => Exit?.Invoke();
+
+    /// <summary>Runs after each drawn frame.</summary>
+    public void OnPostRender() => SceneCanvas?.OnPostRender();
+
     /// <summary>Lets go of the game. The runners go with the player scene.</summary>
     public void Destroy()
     {

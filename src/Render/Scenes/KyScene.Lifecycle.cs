@@ -23,6 +23,11 @@ public partial class KyScene
 
     private bool IsStopped => StopAllEvents || IsDestroyed;
 
+    /// <summary>Runs after each drawn frame. A scene has nothing to do then; the step is there for its shell.</summary>
+    public void OnPostRender()
+    {
+    }
+
     /// <summary>Runs in every frame. Job lists that are still at work from an earlier frame are not started again.</summary>
     public void Update()
     {

@@ -23,6 +23,11 @@ public class DataAccessObject(string tableName = "base", string dbName = Db.Game
 
     public virtual Row? FindById(int id) => Get().Find(row => IdOf(row) == id);
 
+    /// <summary>Checks a row before it is stored. The tables take any row, as games have always stored what they liked.</summary>
+    public virtual void Validator(Row row)
+    {
+    }
+
     public Row? FindOne(Row conditions) => Find(Get(), conditions);
 
     public virtual Row InsertOne(Row row)

@@ -13,6 +13,13 @@ public sealed class KyWebviewJob : KyJob
     private static string SystemName =>
         OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
 
+    /// <summary>The marks of a campaign link. The job writes only the source and the medium, so nothing makes one yet.</summary>
+    public sealed record Utm(string Source, string Medium, string Campaign, string Term, string Content)
+    {
+        public override string ToString() =>
+            $"utm_source={Source}&utm_medium={Medium}&utm_campaign={Campaign}&utm_term={Term}&utm_content={Content}";
+    }
+
     public override void Execute(KyScene scene)
     {
         var link = I18n.Trans("openURL", JobConfig.T, JobConfig.OpenURL);
