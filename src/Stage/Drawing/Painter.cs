@@ -6,7 +6,10 @@ namespace Stage.Drawing;
 /// <summary>Keeps a canvas up to date with the stage, drawing only the part in which it differs from the last frame.</summary>
 internal sealed class Painter
 {
+    private const int MostParts = 8;
+
     private readonly List<DisplayItem> drawn = [];
+    private readonly List<SKRectI> damage = [];
     private long? drawnVersion;
 
     public void Forget() => drawnVersion = null;
@@ -19,21 +22,35 @@ internal sealed class Painter
         }
 
         var items = DisplayList.Items;
-        var damage = drawnVersion is null
-            ? new SKRectI(0, 0, Screen.Width, Screen.Height)
-            : Difference(CollectionsMarshal.AsSpan(drawn), CollectionsMarshal.AsSpan(items));
+        damage.Clear();
+        if (drawnVersion is null)
+        {
+            damage.Add(new SKRectI(0, 0, Screen.Width, Screen.Height));
+        }
+        else
+        {
+            CollectDifference(CollectionsMarshal.AsSpan(drawn), CollectionsMarshal.AsSpan(items));
+        }
+
         drawn.Clear();
         drawn.AddRange(items);
         drawnVersion = DisplayList.Version;
-        if (!damage.IsEmpty)
+        var drawnBox = SKRectI.Empty;
+        foreach (var part in damage)
         {
-            Draw(canvas, damage);
+            Draw(canvas, part);
+            drawnBox = Union(drawnBox, part);
         }
 
-        return damage;
+        return drawnBox;
     }
 
-    private static SKRectI Difference(ReadOnlySpan<DisplayItem> before, ReadOnlySpan<DisplayItem> after)
+    private static SKRectI Union(SKRectI one, SKRectI other) =>
+        one.IsEmpty ? other : other.IsEmpty ? one : SKRectI.Union(one, other);
+
+    private static long Area(SKRectI box) => (long)box.Width * box.Height;
+
+    private void CollectDifference(ReadOnlySpan<DisplayItem> before, ReadOnlySpan<DisplayItem> after)
     {
         while (!before.IsEmpty && !after.IsEmpty && before[^1] == after[^1])
         {
@@ -41,19 +58,45 @@ internal sealed class Painter
             after = after[..^1];
         }
 
-        var damage = SKRectI.Empty;
         for (var index = 0; index < Math.Max(before.Length, after.Length); index++)
         {
             var old = index < before.Length ? before[index] : default;
             var now = index < after.Length ? after[index] : default;
-            damage = old == now ? damage : Union(damage, Union(old.Painted, now.Painted));
+            if (old != now)
+            {
+                AddDamage(Union(old.Painted, now.Painted));
+            }
         }
-
-        return damage;
     }
 
-    private static SKRectI Union(SKRectI one, SKRectI other) =>
-        one.IsEmpty ? other : other.IsEmpty ? one : SKRectI.Union(one, other);
+    // Changes far apart, such as a moving figure and a line being typed, are drawn as parts of their own, so that what lies
+    // between them is not drawn again. Parts are joined where one box around both would be no larger than the two.
+    private void AddDamage(SKRectI part)
+    {
+        if (part.IsEmpty)
+        {
+            return;
+        }
+
+        for (var index = damage.Count - 1; index >= 0; index--)
+        {
+            var joined = SKRectI.Union(damage[index], part);
+            if (Area(joined) <= Area(damage[index]) + Area(part))
+            {
+                damage.RemoveAt(index);
+                part = joined;
+                index = damage.Count;
+            }
+        }
+
+        damage.Add(part);
+        if (damage.Count > MostParts)
+        {
+            var whole = damage.Aggregate(Union);
+            damage.Clear();
+            damage.Add(whole);
+        }
+    }
 
     private static void Draw(SKCanvas canvas, in DisplayItem item)
     {
@@ -72,11 +115,11 @@ internal sealed class Painter
         canvas.RestoreToCount(depth);
     }
 
-    private void Draw(SKCanvas canvas, SKRectI damage)
+    private void Draw(SKCanvas canvas, SKRectI part)
     {
         using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.ClipRect(damage);
-        var backmost = drawn.FindLastIndex(item => item.Hides(damage));
+        canvas.ClipRect(part);
+        var backmost = drawn.FindLastIndex(item => item.Hides(part));
         if (backmost < 0)
         {
             canvas.Clear(SKColors.Black);
@@ -84,7 +127,7 @@ internal sealed class Painter
 
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(drawn)[Math.Max(backmost, 0)..])
         {
-            if (item.Painted.IntersectsWith(damage))
+            if (item.Painted.IntersectsWith(part))
             {
                 Draw(canvas, item);
             }

@@ -18,7 +18,7 @@ internal sealed partial class SkeletonReader
             * Matrix3x2.CreateTranslation(source.Pair("x", "y"));
         var corners = region.KeptCorners.Select((corner, vertex) =>
             new Influence(vertex, null, Vector2.Transform(corner, placement), 1));
-        return new Attachment(region, region.KeptCorners, QuadTriangles, [.. corners], source.Colour("color"));
+        return new Attachment(region, region.KeptCorners, QuadTriangles, [.. corners], source.Colour("color")) { IsRegion = true };
     }
 
     private void ReadSkins()

@@ -82,9 +82,29 @@ public sealed class SkeletonView : Graphic
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
         using var filter = tint == SKColors.White ? null : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
         using var paint = new SKPaint { Shader = shader, ColorFilter = filter, BlendMode = slot.Data.Blend };
-        using var mesh = SKVertices.CreateCopy(
-            SKVertexMode.Triangles, Skeleton.VerticesOf(slot), attachment.PagePoints, null, attachment.Triangles);
+        var posed = Skeleton.VerticesOf(slot);
+        if (attachment.IsRegion)
+        {
+            DrawRegion(attachment, posed, paint, context.Canvas);
+            return;
+        }
+
+        using var mesh = SKVertices.CreateCopy(SKVertexMode.Triangles, posed, attachment.PagePoints, null, attachment.Triangles);
         context.Canvas.DrawVertices(mesh, SKBlendMode.Modulate, paint);
+    }
+
+    // Skia fills triangles by its slowest way, even where they only move and scale their picture; a mapped rectangle of the
+    // same page, sampled alike, takes a quarter of the time then, and as long as the triangles otherwise. Cut to the part of
+    // the page that is not clear, it takes less again; its edges stay those of the rectangle, so that no pixel comes or goes.
+    private static void DrawRegion(Attachment region, SKPoint[] posed, SKPaint paint, SKCanvas canvas)
+    {
+        if (region.PageToPose(posed) is { } mapping)
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Concat(mapping);
+            canvas.ClipPath(region.PaintedPart);
+            canvas.DrawRect(region.PageBox, paint);
+        }
     }
 
     private void Pose()

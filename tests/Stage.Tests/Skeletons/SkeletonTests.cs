@@ -9,7 +9,7 @@ namespace Stage.Tests.Skeletons;
 
 public sealed class SkeletonTests : IDisposable
 {
-    // The page is 20 by 40: red above, blue below. "turned" is all of it, lying on its side.
+    // The page is 20 by 40: red above, blue below. "turned" is all of it, lying on its side, and "whole" is all of it upright.
     private const string Atlas = """
         page.png
         size: 20, 40
@@ -22,6 +22,8 @@ public sealed class SkeletonTests : IDisposable
           rotate: true
           bounds: 0, 0, 40, 20
           offsets: 40, 0, 80, 20
+        whole
+          bounds: 0, 0, 20, 40
         """;
 
     private readonly HeadlessHost host = new();
@@ -82,6 +84,32 @@ public sealed class SkeletonTests : IDisposable
         Assert.Equal([SKColors.Black, SKColors.Blue, SKColors.Red], [At(-20), At(10), At(30)]);
     }
 
+    // A region is drawn as a mapped rectangle of its page, cut to where the page is not clear, and a mesh as triangles; a mesh
+    // on the region's corners looks the same.
+    // Turned, they match exactly; only moved and scaled, Skia samples the rectangle with coarser weights, which at the sharp
+    // edges of the colours come to as much as 20 levels.
+    [Theory]
+    [InlineData("x: 0.3, y: 0.6, scaleX: 1.7, scaleY: 2.3")]
+    [InlineData("rotation: 30, scaleX: 3, scaleY: 2.5")]
+    public void A_region_looks_as_a_mesh_on_its_corners_does(string placement)
+    {
+        var view = Show($$"""
+            bones: [{ name: 'root', {{placement}} }], slots: [{ name: 's', bone: 'root', attachment: 'a' }],
+            skins: [{ name: 'region', attachments: { s: { a: { path: 'whole' } } } },
+              { name: 'mesh', attachments: { s: { a: { type: 'mesh', path: 'whole', uvs: [0, 0, 1, 0, 1, 1, 0, 1],
+                triangles: [0, 1, 2, 2, 3, 0], vertices: [-10, 20, 10, 20, 10, -20, -10, -20] } } } }]
+            """, painted: new SKRect(4, 6, 16, 34));
+        view.SetSkins(["region"]);
+        using var region = host.Frame.Copy();
+        view.SetSkins(["mesh"]);
+        var mesh = host.Frame;
+
+        var painted = Enumerable.Range(0, mesh.Width * mesh.Height).Select(at => (mesh.GetPixel(at % mesh.Width, at / mesh.Width),
+            region.GetPixel(at % mesh.Width, at / mesh.Width))).Where(pair => pair != (SKColors.Black, SKColors.Black)).ToList();
+        var most = painted.Max(pair => Distance(pair.Item1, pair.Item2));
+        Assert.True(painted.Count > 1000 && most <= 24, $"Of {painted.Count} pixels, one is {most} levels apart.");
+    }
+
     [Fact]
     public void Skins_draw_order_colour_and_a_deformed_weighted_mesh_show_and_the_end_is_told_once()
     {
@@ -140,21 +168,29 @@ public sealed class SkeletonTests : IDisposable
         AssertNear(x, y, skeleton.PlacementOf("tip").Translation);
     }
 
+    private static int Distance(SKColor one, SKColor other) => new[]
+    {
+        one.Red - other.Red, one.Green - other.Green, one.Blue - other.Blue,
+    }.Max(Math.Abs);
+
     private static void AssertNear(float x, float y, Vector2 actual) =>
         Assert.True(Vector2.Distance(new(x, y), actual) < 0.01f, $"Expected <{x}, {y}> but it is at {actual}.");
 
-    private static SkeletonData? Read(string members)
+    /// <param name="painted">The part of the page that is coloured; the rest is clear.</param>
+    private static SkeletonData? Read(string members, SKRect? painted = null)
     {
         using var page = SKSurface.Create(Picture.Format(20, 40));
+        page.Canvas.Clear(SKColors.Transparent);
+        page.Canvas.ClipRect(painted ?? SKRect.Create(20, 40));
         page.Canvas.Clear(SKColors.Red);
         page.Canvas.ClipRect(new SKRect(0, 20, 20, 40));
         page.Canvas.Clear(SKColors.Blue);
         return SkeletonData.Read("test", $"{{ {members} }}", Atlas, [new AtlasPage("page.png", new Picture(page.Snapshot()))]);
     }
 
-    private static SkeletonView Show(string members)
+    private static SkeletonView Show(string members, SKRect? painted = null)
     {
-        var view = new SkeletonView(Read(members)!);
+        var view = new SkeletonView(Read(members, painted)!);
         Scenes.Add(new StageObject("Canvas", new StageObject("Figure").With(view)).With(new Canvas()));
         return view;
     }
