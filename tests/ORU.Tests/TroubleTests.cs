@@ -12,14 +12,6 @@ namespace ORU.Tests;
 /// </summary>
 public sealed class TroubleTests(BackendProcess backend) : IClassFixture<BackendProcess>, IDisposable
 {
-    private static readonly Dictionary<string, Action<Relay>> Troubles = new()
-    {
-        ["down"] = relay => relay.Drop(),
-        ["cut off"] = relay => relay.CutOff(),
-        ["nonsense"] = relay => relay.Garble(),
-        ["wrong kinds"] = relay => relay.Scramble(),
-    };
-
     private static readonly Dictionary<string, Step> Steps = new Step[]
     {
         new("sign-up", visit =>
@@ -62,7 +54,7 @@ public sealed class TroubleTests(BackendProcess backend) : IClassFixture<Backend
             {
                 // A reply of the right shape with values of the wrong kinds is taken as it comes: an order or a top-up
                 // that it answers looks done, with a balance of 0, until the balance is next read.
-                var troubles = step is "donation" or "top-up" ? Troubles.Keys.Where(trouble => trouble != "wrong kinds") : Troubles.Keys;
+                var troubles = step is "donation" or "top-up" ? Relay.Troubles.Keys.Where(trouble => trouble != "wrong kinds") : Relay.Troubles.Keys;
                 troubles.ToList().ForEach(trouble => cases.Add(step, trouble));
             }
 
@@ -82,7 +74,7 @@ public sealed class TroubleTests(BackendProcess backend) : IClassFixture<Backend
         using var visit = new Visit(relay.Url);
         step.Prepare(visit);
 
-        Troubles[trouble](relay);
+        Relay.Troubles[trouble](relay);
         visit.Click(step.Control);
         visit.Host.Advance(6000);
         Assert.False(step.IsDone(visit), $"The {stepName} seemed to work while the back end was {trouble}.");

@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using Render.Apis;
 using Tovaro.Home.Configuration;
 
@@ -39,7 +38,7 @@ public sealed class ArticleContentData
             {
                 articles.Add(entry.As<ArticleContentData>() ?? new());
             }
-            catch (JsonException failure)
+            catch (BackendException failure)
             {
                 Log.Error($"The article {entry.TextAt("uuid")} cannot be read: {failure.Message}");
                 break;

@@ -16,6 +16,15 @@ public sealed class Relay : IDisposable
 
     public Relay(BackendProcess backend) => (this.backend, server) = (backend, new ScriptedServer(Forward));
 
+    /// <summary>The ways in which a back end lets the store down, by the names that the tests' cases give them.</summary>
+    public static IReadOnlyDictionary<string, Action<Relay>> Troubles { get; } = new Dictionary<string, Action<Relay>>
+    {
+        ["down"] = relay => relay.Drop(),
+        ["cut off"] = relay => relay.CutOff(),
+        ["nonsense"] = relay => relay.Garble(),
+        ["wrong kinds"] = relay => relay.Scramble(),
+    };
+
     public string Url => server.Url + "/graphql";
 
     public int CountOf(string operation) => server.Requests.Count(request => request.Asks(operation));

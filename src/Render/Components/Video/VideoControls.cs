@@ -44,7 +44,7 @@ public sealed class VideoControls
             Add("progressBar", 960, 1076, new(1920, 8), progress),
             Add("timeText", 960, 1052, new(240, 40), time),
             AddJump("rewindBtn", 480, VideoIcon.Rewind, -JumpSeconds),
-            AddJump("skipBtn", 1520, VideoIcon.Skip, JumpSeconds),
+            AddJump("skipBtn", 1520, VideoIcon.Forward, JumpSeconds),
         ];
         Refresh();
     }

@@ -11,7 +11,7 @@ internal sealed class VideoIcon(string outline) : Graphic
     public const string Play = "M60 46L118 80L60 114z";
     public const string Pause = "M56 48H68V112H56zM92 48H104V112H92z";
     public const string Rewind = "M72 46L42 66L72 86zM112 46L82 66L112 86z";
-    public const string Skip = "M88 46L118 66L88 86zM48 46L78 66L48 86z";
+    public const string Forward = "M88 46L118 66L88 86zM48 46L78 66L48 86z";
 
     protected override SKRect Extent(SKRect bounds) => bounds;
 
