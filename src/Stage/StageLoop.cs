@@ -27,6 +27,9 @@ public sealed class StageLoop : IDisposable
     /// <summary>Raised in every frame, after the components' frame steps.</summary>
     public static event Action? Ticked;
 
+    /// <summary>Raised each time the host has drawn a frame, whether or not anything in it changed.</summary>
+    public static event Action? Drawn;
+
     /// <summary>Input waiting for the next frame.</summary>
     public InputQueue Input { get; } = new();
 
@@ -69,7 +72,9 @@ public sealed class StageLoop : IDisposable
     public SKRectI DrawChanges(SKCanvas canvas)
     {
         FollowScreenSize();
-        return painter.DrawChanges(canvas);
+        var drawn = painter.DrawChanges(canvas);
+        Guarded.Raise(Drawn, "A drawing listener");
+        return drawn;
     }
 
     /// <summary>Tells the loop that the canvas no longer holds the previous frame.</summary>

@@ -69,4 +69,22 @@ public sealed class StageLoopTests : IDisposable
             throw new InvalidOperationException("in a task");
         }
     }
+
+    [Fact]
+    public void Each_drawing_is_announced_even_when_nothing_changed()
+    {
+        var drawings = 0;
+        void Count() => drawings++;
+        StageLoop.Drawn += Count;
+        try
+        {
+            Assert.False(host.Draw().IsEmpty);
+            Assert.True(host.Draw().IsEmpty);
+            Assert.Equal(2, drawings);
+        }
+        finally
+        {
+            StageLoop.Drawn -= Count;
+        }
+    }
 }
