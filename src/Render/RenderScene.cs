@@ -1,4 +1,5 @@
 using System.Globalization;
+using Newtonsoft.Json.Linq;
 using Render.Models;
 using Render.Models.Db;
 using Render.Popups;
@@ -31,13 +32,20 @@ public sealed partial class RenderScene(PlayerSettings settings) : Stage.Objects
 
     public static bool Playing { get; private set; }
 
+    /// <summary>The start options that the storefront handed over with the package: design size and content address.</summary>
+    /// <remarks>Kept as given; a game always starts at the design size and reads its resources from its package.</remarks>
+    public static JObject? Options { get; private set; }
+
+    /// <summary>The game's record on the content server, when the storefront could fetch it.</summary>
+    public static JObject? GameData { get; private set; }
+
     /// <summary>Hands over the package that the player scene starts when it is next loaded. Ignored while a game plays.</summary>
-    public static void Init(Package package)
+    public static void Init(JObject options, JObject? gameData, Package package)
     {
         if (!Playing)
         {
             bundle?.Dispose();
-            bundle = package;
+            (App, Options, GameData, bundle) = (null, options, gameData, package);
         }
     }
 
@@ -57,6 +65,7 @@ public sealed partial class RenderScene(PlayerSettings settings) : Stage.Objects
         Lifetime.PauseChanged += OnPauseChanged;
         Lifetime.Quitting += SaveSystemDatabase;
         Lifetime.LowMemory += OnLowMemory;
+        StageLoop.Drawn += OnFrameDrawn;
         if (Playing)
         {
             return;
@@ -100,6 +109,7 @@ public sealed partial class RenderScene(PlayerSettings settings) : Stage.Objects
         Lifetime.PauseChanged -= OnPauseChanged;
         Lifetime.Quitting -= SaveSystemDatabase;
         Lifetime.LowMemory -= OnLowMemory;
+        StageLoop.Drawn -= OnFrameDrawn;
         Release();
 
         // The game's pictures, sounds and records go now, before the storefront loads, and not whenever the collector comes by.
@@ -118,6 +128,8 @@ public sealed partial class RenderScene(PlayerSettings settings) : Stage.Objects
         GC.Collect();
     }
 
+    private static void OnFrameDrawn() => App?.OnPostRender();
+
     private static void OnPauseChanged(bool paused) => SaveSystemDatabase();
 
     private static void SaveSystemDatabase()
@@ -133,7 +145,7 @@ public sealed partial class RenderScene(PlayerSettings settings) : Stage.Objects
         App?.Destroy();
         Request.AssetBundle = null;
         bundle?.Dispose();
-        (App, bundle, Playing) = (null, null, false);
+        (App, bundle, Playing, Options, GameData) = (null, null, false, null, null);
     }
 
     private async Task DownloadAndUseAssetBundle(string url)

@@ -2,9 +2,11 @@ using Newtonsoft.Json.Linq;
 using ORU.Common;
 using ORU.Listings;
 using ORU.SimpleCards;
+using Render;
 using Stage;
 using Stage.Objects;
 using Storefront;
+using Storefront.Records;
 using Tests.Support;
 using static ORU.Tests.Visit;
 using static Storefront.Widgets.Views;
@@ -45,6 +47,8 @@ public class SimpleCardTests(BackendProcess backend) : IClassFixture<BackendProc
         Assert.Equal((false, true, false), Buttons());
 
         visit.Click("HomeBox/Actions/PlayButton");
+        Assert.Equal(CommonUtilities.Env.Platform.CdnBaseUrl, RenderScene.Options?.Value<string>("resourceBaseUrl"));
+        Assert.NotEmpty(CommonUtilities.Env.Platform.CdnBaseUrl);
         visit.LeaveTheGame();
     }
 
@@ -59,6 +63,7 @@ public class SimpleCardTests(BackendProcess backend) : IClassFixture<BackendProc
         card.Initialize(listing.Data, isPurchased: false);
         visit.Host.Advance(100);
         Assert.Equal("Trial", TextOf("TrialOrOfficial"));
+        Assert.Equal(listing.Info.ToString(), card.StoreInfo?.ToString());
         Assert.True(Shows("ShopBox/Actions/PlayButton"));
 
         visit.Click("ShopBox/Actions/DeleteButton", "NoButton");
@@ -100,6 +105,13 @@ public class SimpleCardTests(BackendProcess backend) : IClassFixture<BackendProc
         visit.Click("ShopBox/GameImage");
         Assert.True(Shows("ORUPanelStore"));
         Assert.Equal(listing.Info.Name, TextOf("ContentIntro/TextTitle"));
+
+        // What the holder kept on the card goes with a reset too.
+        (card.Title, card.Price, card.StoreAssetBundleUrlData) = ("Kept by the holder", "30", new StoreAssetBundleUrlData());
+        card.Reset();
+        Assert.Equal((0, null, null, null, null), (card.StoreId, card.Title, card.Price, card.StoreInfo, card.StoreAssetBundleUrlData));
+        Assert.Equal(("Unknown Title", ""), (TextOf("ShopBox/TitleText"), TextOf("ShopBox/Build/TrialOrOfficial")));
+        Assert.False(Shows("ShopBox/Actions/DeleteButton"));
     }
 
     private static Listing FirstListing() => Scenes.FindAllByType<GameCard>().First().Listing!;

@@ -7,6 +7,20 @@ namespace ORU.SimpleCards;
 /// <summary>The simple library card: one build of a game, which can be downloaded, played and deleted.</summary>
 public sealed class ShopBox : SimpleCard
 {
+    // Places for whoever holds the card; the card itself neither fills nor reads them, and its reset empties them.
+    public string? Title { get; set; }
+
+    public string? Author { get; set; }
+
+    public string? ReleaseCompany { get; set; }
+
+    public string? Price { get; set; }
+
+    public StoreAssetBundleUrlData? StoreAssetBundleUrlData { get; set; }
+
+    /// <summary>The listing's texts in the player's language, once the card is filled.</summary>
+    public StoreInfo? StoreInfo { get; set; }
+
     /// <summary>Answers the confirmation: deletes when asked to, and closes it either way.</summary>
     public void ConfirmDelete(bool confirm)
     {
@@ -20,8 +34,9 @@ public sealed class ShopBox : SimpleCard
     public override void Reset()
     {
         base.Reset();
+        (Title, Author, ReleaseCompany, Price, StoreInfo, StoreAssetBundleUrlData) = (null, null, null, null, null, null);
         SetCredits("", "", "");
-        Array.ForEach(["LastUpdatedText", "TrialOrOfficial"], name => this.SetText(name, ""));
+        Array.ForEach(["LastUpdatedText", "TotalUserPlaytime", "LastUserPlaytime", "TrialOrOfficial"], name => this.SetText(name, ""));
         this.Hide("TrialButton", "OfficialButton", "DeleteButton");
         ConfirmDelete(false);
     }
@@ -42,6 +57,7 @@ public sealed class ShopBox : SimpleCard
 
     protected override void Fill(Listing listing)
     {
+        StoreInfo = listing.Info;
         SetCredits(listing.Info.Name, listing.Author, listing.Publisher);
         this.SetText("LastUpdatedText", listing.Info.UpdatedAt.ToLocalTime().ToString("d", CultureInfo.CurrentCulture));
         this.SetText("TrialOrOfficial", Localizer.Get(IsPurchased ? "oru/package/official" : "oru/package/trial"));

@@ -18,6 +18,8 @@ public static class SimpleCardViews
                     Glyph("TrialButton", Icon.Tag).Tinted(Palette.Gold),
                     Glyph("OfficialButton", Icon.Check).Tinted(Palette.Success),
                     Text("TrialOrOfficial", TextStyle.Badge).Grow(),
+                    Text("TotalUserPlaytime", TextStyle.Caption),
+                    Text("LastUserPlaytime", TextStyle.Caption),
                     Text("LastUpdatedText", TextStyle.Caption)),
                 Actions(SecondaryButton("DeleteButton", "common/delete", Icon.Trash)),
                 CommonViews.ScreenDialog("BackgroundPanel", "ConfirmDeletePanel",

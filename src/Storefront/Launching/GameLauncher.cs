@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Render;
 using Stage;
 using Stage.Packages;
@@ -7,9 +8,13 @@ namespace Storefront.Launching;
 /// <summary>Hands a downloaded game to the player scene.</summary>
 public static class GameLauncher
 {
+    private const int DesignWidth = 1920;
+    private const int DesignHeight = 1080;
+
     /// <summary>Starts the game once the current frame is over.</summary>
+    /// <param name="gameData">The game's record on the content server, when the storefront fetched it.</param>
     /// <returns>False when its package cannot be opened; the store then stays.</returns>
-    public static bool Launch(int storeId, bool isTrial)
+    public static bool Launch(int storeId, bool isTrial, JObject? gameData = null)
     {
         Log.Info("Launching game...");
         var name = CommonUtilities.BookId(storeId, isTrial);
@@ -21,7 +26,13 @@ public static class GameLauncher
         }
 
         Log.Info($"AssetBundle '{name}' loaded successfully.");
-        RenderScene.Init(package);
+        var options = new JObject
+        {
+            ["width"] = DesignWidth,
+            ["height"] = DesignHeight,
+            ["resourceBaseUrl"] = CommonUtilities.Env.Platform.CdnBaseUrl,
+        };
+        RenderScene.Init(options, gameData, package);
         Scenes.Load(PlayerScene.Name);
         return true;
     }

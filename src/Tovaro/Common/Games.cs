@@ -1,4 +1,5 @@
 using Storefront.Launching;
+using Storefront.Records;
 
 namespace Tovaro.Common;
 
@@ -18,9 +19,9 @@ internal static class Games
     /// </summary>
     public static async Task Launch(int storeId, bool isTrial, InfoPopup popup)
     {
-        // The player reads the record in the package; the content server's copy is only asked for, and may be missing.
-        await MobileRequest.GetGameJson(CommonUtilities.Env.Platform.CdnBaseUrl + "//game.json", null);
-        if (GameLauncher.Launch(storeId, isTrial))
+        // The player reads the record in the package; the content server's copy is only handed on, and may be missing.
+        var game = await MobileRequest.GetGameJson(CommonUtilities.Env.Platform.CdnBaseUrl + "//game.json", null);
+        if (GameLauncher.Launch(storeId, isTrial, game))
         {
             popup.Object.Manager().SaveLaunchTrail(storeId);
         }

@@ -1,4 +1,5 @@
 using Storefront.Downloads;
+using Storefront.Records;
 
 namespace Tovaro.Store;
 

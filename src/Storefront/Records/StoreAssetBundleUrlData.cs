@@ -1,4 +1,4 @@
-namespace Tovaro.Records;
+namespace Storefront.Records;
 
 /// <summary>Where a title's two packages are downloaded from.</summary>
 public sealed class StoreAssetBundleUrlData

@@ -1,4 +1,4 @@
-namespace Tovaro.Records;
+namespace Storefront.Records;
 
 /// <summary>A package on the content server.</summary>
 public sealed class PackageAddress
