@@ -22,6 +22,7 @@ public static class Lifetime
         Drawing.ScaledPictures.Clear();
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        NativeHeap.Trim();
     }
 
     /// <summary>Ends the app once the current frame is over.</summary>

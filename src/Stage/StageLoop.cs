@@ -43,6 +43,7 @@ public sealed class StageLoop : IDisposable
     public static StageLoop Start(IHost host)
     {
         running?.Dispose();
+        NativeHeap.Tune();
         running = new StageLoop(host);
         Reset();
         return running;
