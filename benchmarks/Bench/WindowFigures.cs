@@ -15,6 +15,8 @@ namespace Bench;
 /// <summary>Figures of the real program in a real window, seen from outside.</summary>
 internal static class WindowFigures
 {
+    private const int CornerShades = 7;
+
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     public static void Start()
@@ -77,7 +79,7 @@ internal static class WindowFigures
         var (seen, shade, still) = (0, (byte)0, Stopwatch.StartNew());
         while (still.Elapsed < (seen == 0 ? Patience : TimeSpan.FromSeconds(2)))
         {
-            if (screen.Row(100, 100, 1)[0].Green is var now && Math.Abs(now - shade) > 10)
+            if (screen.Row(100, 100, 1)[0].Green is var now && Math.Abs(now - shade) > 10 && IsCornerShade(now))
             {
                 (seen, shade, still) = (seen + 1, now, Stopwatch.StartNew());
             }
@@ -100,7 +102,11 @@ internal static class WindowFigures
         using var scratch = new ScratchFolder();
         var waited = Stopwatch.StartNew();
         using var app = ChildProcess.OfProject(screen.Display, "App", "--game", game, "--data", scratch["data"]);
-        while (screen.Row(200, 200, 1200).All(colour => colour == SKColors.Black))
+
+        // A game from the network is first waited for behind the loading picture, which is not yet the game.
+        var downloaded = Path.Combine(scratch["data"], "downloaded-game.ab");
+        var fromNetwork = game.StartsWith("http", StringComparison.Ordinal);
+        while (screen.Row(200, 200, 1200).All(colour => colour == SKColors.Black) || (fromNetwork && !File.Exists(downloaded)))
         {
             Thread.Sleep(waited.Elapsed < Patience && !app.HasEnded ? 2 : throw new TimeoutException("The game never showed."));
         }
@@ -119,14 +125,20 @@ internal static class WindowFigures
         Print($"processor at {where}", 100 * (app.Usage.TotalProcessorTime - before) / span, "%", 3);
     }
 
+    // What the screen shows before and after the clip is not counted as one of its frames.
+    private static bool IsCornerShade(byte green) =>
+        Enumerable.Range(0, CornerShades).Any(step => Math.Abs(green - ((CornerLuma(step) - 16) * 255 / 219.0)) < 8);
+
+    private static int CornerLuma(int step) => 50 + (step * 28);
+
     // A busy picture whose corner takes another shade of grey in every frame. The corner must be made plain YUV before it is
     // shaded, or it comes out clear and the overlay leaves the busy picture as it is.
     private static byte[] CountingClip(string file, int frames)
     {
-        const string Picture = "testsrc2=s=1920x1080:r=30[busy];"
-            + "color=s=200x200:r=30,format=yuv420p,geq=lum='50+mod(N,7)*28':cb=128:cr=128[corner];[busy][corner]overlay";
+        var picture = "testsrc2=s=1920x1080:r=30[busy];"
+            + $"color=s=200x200:r=30,format=yuv420p,geq=lum='{CornerLuma(0)}+mod(N,{CornerShades})*{CornerLuma(1) - CornerLuma(0)}':cb=128:cr=128[corner];[busy][corner]overlay";
         using var encoder = Process.Start(
-            "ffmpeg", ["-v", "error", "-filter_complex", Picture, "-frames:v", $"{frames}", "-preset", "veryfast", file]);
+            "ffmpeg", ["-v", "error", "-filter_complex", picture, "-frames:v", $"{frames}", "-preset", "veryfast", file]);
         encoder.WaitForExit();
         return File.ReadAllBytes(file);
     }
