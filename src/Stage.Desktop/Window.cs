@@ -12,6 +12,9 @@ internal sealed unsafe class Window : IDisposable
     private const float PortraitShareOfDesktop = 0.92f;
     private const int SmallestSide = 200;
 
+    // The bindings name no constant for this hint.
+    private const string X11InputExtensionHint = "SDL_VIDEO_X11_XINPUT2";
+
     private readonly SDL_Window* handle;
     private readonly float portraitShape;
     private SKSizeI landscapeSize;
@@ -30,6 +33,10 @@ internal sealed unsafe class Window : IDisposable
         {
             // SDL can show plain pixels on X11 only; a Wayland desktop provides it too.
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+
+            // Under a window manager, SDL's XInput2 path delivered every click twice. The core events carry all that the
+            // stage takes: buttons, the wheel, motion and keys.
+            SDL_SetHint(X11InputExtensionHint, "0");
         }
 
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))

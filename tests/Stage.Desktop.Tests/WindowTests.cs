@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tests.Support;
 using Tests.Support.Windows;
 
@@ -21,6 +22,8 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("click 100 350", app.ReadLine());
         screen.Do("type k");
         Assert.Equal("text k", app.ReadLine());
+        screen.Do("click 5");
+        Assert.Equal("wheel 0 -1", app.ReadLine());
 
         screen.Do($"windowsize --sync {window} 800 300");
         Assert.Equal("screen 600 300", app.ReadLine());
@@ -36,6 +39,28 @@ public sealed class WindowTests : IDisposable
 
         // Looking for a sound device must not fill the terminal, whether or not the machine has one.
         Assert.DoesNotContain("ALSA", app.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Under_a_window_manager_the_window_takes_the_full_screen_with_bars_and_gives_it_back()
+    {
+        using var screen = new VirtualScreen(1600, 1000);
+        screen.StartWindowManager();
+        using var app = ChildProcess.OfProject(screen.Display, "WindowProbe", data.FullName);
+        var window = screen.FindWindow("Probe");
+        Assert.Equal("screen 800 400", app.ReadLine());
+        // The click comes once: the framing window manager must not make two of it.
+        screen.Do($"windowfocus --sync {window} mousemove --window {window} 100 50 click 1");
+        Assert.Equal("click 100 350", app.ReadLine());
+
+        screen.Do("key F11");
+        Assert.Equal("screen 1600 800", app.ReadLine());
+        Assert.Equal(SKRectI.Create(0, 0, 1600, 1000), screen.BoundsOf(window));
+
+        screen.Do("key F11");
+        Assert.Equal("screen 800 400", app.ReadLine());
+        Assert.Equal(new SKSizeI(800, 400), screen.BoundsOf(window).Size);
+        Assert.Equal(0, app.Terminate());
     }
 
     [Fact]

@@ -5,14 +5,19 @@ using Stage.Objects;
 
 namespace WindowProbe;
 
-/// <summary>Prints each click, typed text and change of the screen's size. The Enter key turns the window upright.</summary>
-internal sealed class Reporter : Component, IClickHandler, IFocusable
+/// <summary>
+/// Prints each click, turn of the wheel, typed text and change of the screen's size. The Enter key turns the window
+/// upright, and F11 goes to the full screen and back.
+/// </summary>
+internal sealed class Reporter : Component, IClickHandler, IWheelHandler, IFocusable
 {
     private Vector2 size;
 
     public bool WantsText => true;
 
     public void OnClick(PointerEvent pointer) => Console.WriteLine($"click {pointer.Position.X:0} {pointer.Position.Y:0}");
+
+    public void OnWheel(PointerEvent pointer) => Console.WriteLine($"wheel {pointer.Wheel.X:0} {pointer.Wheel.Y:0}");
 
     public void OnText(string text) => Console.WriteLine($"text {text}");
 
@@ -29,6 +34,10 @@ internal sealed class Reporter : Component, IClickHandler, IFocusable
         if (key.Key == Key.Enter)
         {
             Screen.Orientation = Orientation.Portrait;
+        }
+        else if (key.Key == Key.F11)
+        {
+            Screen.FullScreen = !Screen.FullScreen;
         }
 
         return true;

@@ -26,6 +26,8 @@ public sealed class MirroredApp : IDisposable
     /// <param name="startTwin">Does on the headless host what the arguments make the program do.</param>
     public MirroredApp(Action startTwin, params string[] arguments)
     {
+        // As on a person's desktop, a window manager places the window, frames it and hands it the clicks.
+        screen.StartWindowManager();
         Program = ChildProcess.OfProject(screen.Display, "App", ["--data", data.FullName, .. arguments]);
         Twin = new HeadlessHost { PortraitSize = new SKSizeI(425, 920) };
         Twin.Resize(1280, 720);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
@@ -14,6 +15,7 @@ public sealed class VirtualScreen : IDisposable
     private readonly ChildProcess server;
     private readonly SafeFileHandle pixels;
     private readonly SKSizeI size;
+    private ChildProcess? windowManager;
 
     public VirtualScreen(int width = 1600, int height = 1000)
     {
@@ -33,13 +35,37 @@ public sealed class VirtualScreen : IDisposable
         return search.ReadLine();
     }
 
+    /// <summary>Where the window's own pixels lie on the screen, inside any frame that a window manager drew around them.</summary>
     public SKRectI BoundsOf(string window)
     {
-        using var query = new ChildProcess(Display, "xdotool", "getwindowgeometry", "--shell", window);
-        query.ReadLine();
-        return SKRectI.Create(Next(), Next(), Next(), Next());
+        // xdotool counts a frame's title bar twice in the height at which a framed window lies; xwininfo does not.
+        using var query = new ChildProcess(Display, "xwininfo", "-id", window);
+        var facts = new Dictionary<string, int>();
+        for (var line = query.ReadLine(); facts.Count < 4; line = query.ReadLine())
+        {
+            if (line.Split(':') is [var name, var value] && name.Trim() is "Absolute upper-left X" or "Absolute upper-left Y" or "Width" or "Height")
+            {
+                facts[name.Trim()] = int.Parse(value, CultureInfo.InvariantCulture);
+            }
+        }
 
-        int Next() => int.Parse(query.ReadLine().Split('=')[1], CultureInfo.InvariantCulture);
+        return SKRectI.Create(facts["Absolute upper-left X"], facts["Absolute upper-left Y"], facts["Width"], facts["Height"]);
+    }
+
+    /// <summary>
+    /// Starts a window manager on the screen, for what only one can do, such as giving a window the full screen. Without
+    /// one, windows lie where they ask to and keep their size.
+    /// </summary>
+    public void StartWindowManager()
+    {
+        windowManager = new ChildProcess(Display, "openbox");
+        var waited = Stopwatch.StartNew();
+
+        // It has taken the screen once it answers for the desktops that it manages.
+        while (!Succeeds("get_num_desktops"))
+        {
+            Thread.Sleep(waited.Elapsed < TimeSpan.FromSeconds(20) ? 50 : throw new TimeoutException("The window manager never started."));
+        }
     }
 
     /// <summary>Runs xdotool commands, such as "mousemove 10 10 click 1".</summary>
@@ -50,6 +76,12 @@ public sealed class VirtualScreen : IDisposable
         {
             throw new InvalidOperationException($"xdotool {commands} failed: {tool.Errors}");
         }
+    }
+
+    private bool Succeeds(string commands)
+    {
+        using var tool = new ChildProcess(Display, "xdotool", commands.Split(' '));
+        return tool.WaitForExit() == 0;
     }
 
     /// <summary>The colours of a run of pixels that starts at a point counted from the top left corner.</summary>
@@ -65,6 +97,8 @@ public sealed class VirtualScreen : IDisposable
     public void Dispose()
     {
         pixels.Dispose();
+        windowManager?.Terminate();
+        windowManager?.Dispose();
         server.Terminate();
         server.Dispose();
         folder.Delete(recursive: true);
