@@ -15,11 +15,7 @@ public sealed class WindowTests : IDisposable
     {
         using var screen = new VirtualScreen();
         using var app = ChildProcess.OfProject(screen.Display, "WindowProbe", data.FullName);
-        var window = screen.FindWindow("Probe");
-        Assert.Equal("screen 800 400", app.ReadLine());
-
-        screen.Do($"windowfocus --sync {window} mousemove --window {window} 100 50 click 1");
-        Assert.Equal("click 100 350", app.ReadLine());
+        var window = ClickInto(screen, app);
         screen.Do("type k");
         Assert.Equal("text k", app.ReadLine());
         screen.Do("click 5");
@@ -47,11 +43,7 @@ public sealed class WindowTests : IDisposable
         using var screen = new VirtualScreen(1600, 1000);
         screen.StartWindowManager();
         using var app = ChildProcess.OfProject(screen.Display, "WindowProbe", data.FullName);
-        var window = screen.FindWindow("Probe");
-        Assert.Equal("screen 800 400", app.ReadLine());
-        // The click comes once: the framing window manager must not make two of it.
-        screen.Do($"windowfocus --sync {window} mousemove --window {window} 100 50 click 1");
-        Assert.Equal("click 100 350", app.ReadLine());
+        var window = ClickInto(screen, app);
 
         screen.Do("key F11");
         Assert.Equal("screen 1600 800", app.ReadLine());
@@ -70,5 +62,15 @@ public sealed class WindowTests : IDisposable
 
         Assert.Equal(1, app.WaitForExit());
         Assert.Equal("Probe needs a display, and none could be opened.", app.Errors.Trim());
+    }
+
+    // The click also gives the probe the keyboard. It must come once, framed by a window manager or not.
+    private static string ClickInto(VirtualScreen screen, ChildProcess probe)
+    {
+        var window = screen.FindWindow("Probe");
+        Assert.Equal("screen 800 400", probe.ReadLine());
+        screen.Do($"windowfocus --sync {window} mousemove --window {window} 100 50 click 1");
+        Assert.Equal("click 100 350", probe.ReadLine());
+        return window;
     }
 }
