@@ -50,12 +50,9 @@ public sealed class TroubleTests(BackendProcess backend) : IClassFixture<Backend
         get
         {
             var cases = new TheoryData<string, string>();
-            foreach (var step in Steps.Keys)
+            foreach (var (step, trouble) in Relay.Cases(Steps.Keys, charging: ["donation", "top-up"]))
             {
-                // A reply of the right shape with values of the wrong kinds is taken as it comes: an order or a top-up
-                // that it answers looks done, with a balance of 0, until the balance is next read.
-                var troubles = step is "donation" or "top-up" ? Relay.Troubles.Keys.Where(trouble => trouble != "wrong kinds") : Relay.Troubles.Keys;
-                troubles.ToList().ForEach(trouble => cases.Add(step, trouble));
+                cases.Add(step, trouble);
             }
 
             return cases;
@@ -82,7 +79,7 @@ public sealed class TroubleTests(BackendProcess backend) : IClassFixture<Backend
         relay.Mend();
         (step.Retry ?? (again => again.Click(step.Control)))(visit);
         Assert.True(step.IsDone(visit), $"The {stepName} did not work after the back end was {trouble}.");
-        AssertNoCrash(visit);
+        Assert.Empty(visit.Host.Crashes);
     }
 
     [Theory]
@@ -106,12 +103,8 @@ public sealed class TroubleTests(BackendProcess backend) : IClassFixture<Backend
         visit.Host.Advance(2000);
         Assert.True(step.IsDone(visit), $"The slow {stepName} did not finish, or finished twice.");
         Assert.True(relay.CountOf("addStoreOrder") <= 1 && relay.CountOf("preRechargeAccount") <= 1);
-        AssertNoCrash(visit);
+        Assert.Empty(visit.Host.Crashes);
     }
-
-    // A failure of the back end may be logged with where it surfaced; any other exception is the app's own fault.
-    private static void AssertNoCrash(Visit visit) => Assert.DoesNotContain(visit.Host.Errors, error =>
-        error.Contains("\n   at ", StringComparison.Ordinal) && !error.Contains(nameof(Render.Apis.BackendException), StringComparison.Ordinal));
 
     /// <summary>A step of the visit: how to reach it, the control that takes it, and how to tell that it worked.</summary>
     private sealed record Step(

@@ -14,9 +14,7 @@ public class AppTests
     public void The_start_hooks_run_around_the_start_and_the_mounting_hook_for_the_first_scene_only()
     {
         using var host = new HeadlessHost();
-        var file = Path.Combine(host.DataFolder, "game.ab");
-        Game(Scene().Mounted(Leave("default")), Scene()).WritePackage(file);
-        using var package = Package.Open(file)!;
+        using var package = Package.Open(Game(Scene().Mounted(Leave("default")), Scene()).PackInDataFolder())!;
         var heard = new List<string>();
         var app = new App(new Config(1920, 1080, ""), package);
         (app.BeforeInit, app.AfterInit) = (() => heard.Add("before"), () => heard.Add("after"));

@@ -9,8 +9,7 @@ public class AssetBundleManagerTests
     public void A_package_is_opened_once_by_its_name_and_closed_by_it()
     {
         using var host = new HeadlessHost();
-        var file = Path.Combine(host.DataFolder, "first.ab");
-        Game(Scene()).WritePackage(file);
+        var file = Game(Scene()).PackInDataFolder("first.ab");
 
         var package = AssetBundleManager.LoadAssetBundle(file);
         Assert.NotNull(package);

@@ -64,8 +64,7 @@ public class RenderSceneTests
     public void A_dark_ground_covers_the_player_while_its_game_downloads()
     {
         using var host = new HeadlessHost { WaitsForBackground = false };
-        var file = Path.Combine(host.DataFolder, "game.ab");
-        Game(Scene(Line("Hello"))).WritePackage(file);
+        var file = Game(Scene(Line("Hello"))).PackInDataFolder();
         var rest = new TaskCompletionSource();
         using var server = new ScriptedServer(new Answer(File.ReadAllBytes(file)) { Held = rest.Task });
         PlayerScene.Register(new PlayerSettings { Package = server.Url + "/game.ab" });

@@ -69,6 +69,13 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     public List<string> Errors => Logged(level => level == LogLevel.Error);
 
+    /// <summary>
+    /// The errors logged with where they were thrown that no failure of the back end explains: faults of the app's own.
+    /// A back-end failure may be logged where it surfaced.
+    /// </summary>
+    public List<string> Crashes => [.. Errors.Where(error =>
+        error.Contains("\n   at ", StringComparison.Ordinal) && !error.Contains("BackendException", StringComparison.Ordinal))];
+
     public int? ExitStatus => Loop.ExitStatus;
 
     /// <summary>The screen as it is now. The bitmap stays the host's.</summary>

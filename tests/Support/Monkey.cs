@@ -60,9 +60,7 @@ public sealed class Monkey(int seed)
                     left -= wait;
                 }
 
-                var crash = host.Errors.FirstOrDefault(error =>
-                    error.Contains("\n   at ", StringComparison.Ordinal) && !error.Contains("BackendException", StringComparison.Ordinal));
-                if (crash is not null)
+                if (host.Crashes.FirstOrDefault() is { } crash)
                 {
                     throw new InvalidOperationException($"{crash}\nafter\n{string.Join("\n", Recent)}");
                 }

@@ -47,7 +47,7 @@ public sealed class HomeTests(BackendProcess backend) : IClassFixture<BackendPro
             { key: 'classify', list: [{ name: 'A', list: [{ condition: {{Fantasy}} }, { type: 'default', id: 201 }] }] },
             { key: 'showcase', list: [{ type: 'default', id: 202 }, { condition: {{Nothing}} }] }
             """);
-        Assert.Single(Texts("TextMain"), "The Winter Regent");
+        Assert.Single(Texts("TextMain"), Cheap);
         Assert.Contains("Petals at the Spirit Gate", Texts("TextMain"));
         Assert.DoesNotContain("Neon Rain", Texts("TextMain"));
     }
@@ -58,7 +58,7 @@ public sealed class HomeTests(BackendProcess backend) : IClassFixture<BackendPro
         using var visit = SignedIn(backend);
         visit.Click(HeadlessHost.Shown("Log").FindDescendant("ClassifyBtn")!);
         Assert.Equal(["Releases", "Releases"], Texts("TextCategory"));
-        visit.Click(Labelled("The Winter Regent is out now"));
+        visit.Click(Labelled($"{Cheap} is out now"));
         Assert.Contains("/article/", Assert.Single(visit.Host.OpenedLinks));
     }
 

@@ -12,7 +12,6 @@ namespace Tovaro.Tests;
 
 public sealed class JourneyTests(BackendProcess backend) : IClassFixture<BackendProcess>
 {
-    private const string Cheap = "The Winter Regent";
     private const string Dear = "Landlord with Whiskers";
 
     [Fact]

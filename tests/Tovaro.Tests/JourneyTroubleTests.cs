@@ -12,7 +12,6 @@ namespace Tovaro.Tests;
 /// </summary>
 public sealed class JourneyTroubleTests(BackendProcess backend) : IClassFixture<BackendProcess>, IDisposable
 {
-    private const string Title = "The Winter Regent";
 
     private readonly Relay relay = new(backend);
 
@@ -24,11 +23,11 @@ public sealed class JourneyTroubleTests(BackendProcess backend) : IClassFixture<
             visit.Click("ButtonApplyLanguage");
             visit.Type("InputFieldEmail", visit.Email);
             visit.Type("InputFieldPassword", Password);
-        }, visit => visit.Click("ButtonLogin"), _ => Texts("TextMain").Contains(Title)),
-        new("search", _ => { }, visit => visit.Search(Title), _ => Texts("TextMain").SequenceEqual([Title])),
-        new("store page", visit => visit.Search(Title), OpenFromSearch, _ => Shows("BtnDownloadTrial")
+        }, visit => visit.Click("ButtonLogin"), _ => Texts("TextMain").Contains(Cheap)),
+        new("search", _ => { }, visit => visit.Search(Cheap), _ => Texts("TextMain").SequenceEqual([Cheap])),
+        new("store page", visit => visit.Search(Cheap), OpenFromSearch, _ => Shows("BtnDownloadTrial")
             && HeadlessHost.Shown("BtnDownloadTrial").Require<Button>().Interactable),
-        new("purchase", visit => visit.OpenTitle(Title), visit =>
+        new("purchase", visit => visit.OpenTitle(Cheap), visit =>
         {
             visit.Click("HUDBuyBtn");
             visit.Click("BuyBtn");
@@ -50,12 +49,9 @@ public sealed class JourneyTroubleTests(BackendProcess backend) : IClassFixture<
         get
         {
             var cases = new TheoryData<string, string>();
-            foreach (var step in new[] { "sign-in", "search", "store page", "purchase", "top-up" })
+            foreach (var (step, trouble) in Relay.Cases(["sign-in", "search", "store page", "purchase", "top-up"], charging: ["purchase", "top-up"]))
             {
-                // A reply of the right shape with values of the wrong kinds is taken as it comes: a purchase or a top-up
-                // that it answers looks done until the balance is next read.
-                var troubles = step is "purchase" or "top-up" ? Relay.Troubles.Keys.Where(trouble => trouble != "wrong kinds") : Relay.Troubles.Keys;
-                troubles.ToList().ForEach(trouble => cases.Add(step, trouble));
+                cases.Add(step, trouble);
             }
 
             return cases;
@@ -82,8 +78,7 @@ public sealed class JourneyTroubleTests(BackendProcess backend) : IClassFixture<
         CloseWhatIsInTheWay(visit);
         step.Take(visit);
         Assert.True(step.IsDone(visit), $"The {stepName} did not work after the back end was {trouble}.");
-        Assert.DoesNotContain(visit.Host.Errors, error =>
-            error.Contains("\n   at ", StringComparison.Ordinal) && !error.Contains(nameof(Render.Apis.BackendException), StringComparison.Ordinal));
+        Assert.Empty(visit.Host.Crashes);
     }
 
     // The page shows what the search found at once; the rest of it comes from the back end, so a person who sees it
@@ -95,7 +90,7 @@ public sealed class JourneyTroubleTests(BackendProcess backend) : IClassFixture<
             visit.Click("ButtonBack");
         }
 
-        visit.Click(Entry(Title, "Img"));
+        visit.Click(Entry(Cheap, "Img"));
     }
 
     // What a person closes before trying again: the message about the failure.

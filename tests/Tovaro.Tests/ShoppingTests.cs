@@ -14,7 +14,6 @@ namespace Tovaro.Tests;
 
 public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<BackendProcess>
 {
-    private const string Cheap = "The Winter Regent";
     private const string Dear = "Landlord with Whiskers";
     private const string OnSale = "Neon Rain";
 

@@ -11,7 +11,6 @@ namespace Tovaro.Tests;
 /// <summary>The store when replies come late, are refused or never come.</summary>
 public sealed class TroubleTests(BackendProcess backend) : IClassFixture<BackendProcess>, IDisposable
 {
-    private const string Title = "The Winter Regent";
     private const string PackageAddresses = "data.findStoreAssetBundleUrl[*].*.url";
 
     private readonly Relay relay = new(backend);
@@ -26,7 +25,7 @@ public sealed class TroubleTests(BackendProcess backend) : IClassFixture<Backend
         relay.Mend();
         visit.SignUp();
         visit.Click("ButtonLogin");
-        Assert.Contains(Title, Texts("TextMain"));
+        Assert.Contains(Cheap, Texts("TextMain"));
         Assert.Equal(0, relay.CountOf("setUserCountry"));
     }
 
@@ -37,11 +36,11 @@ public sealed class TroubleTests(BackendProcess backend) : IClassFixture<Backend
         var late = Hold(visit, "findStore", () => visit.Search("Neon"));
         Assert.True(Shows("LoadingLook"));
 
-        visit.Search(Title);
+        visit.Search(Cheap);
         visit.WaitFor(() => Shows("SearchContent"));
         late.SetResult();
         visit.Settle();
-        Assert.Equal([Title], Texts("TextMain"));
+        Assert.Equal([Cheap], Texts("TextMain"));
     }
 
     [Fact]
@@ -106,7 +105,7 @@ public sealed class TroubleTests(BackendProcess backend) : IClassFixture<Backend
         Assert.Empty(Texts("TextMain"));
 
         visit.Click("ButtonShowCart");
-        Assert.Equal([Title], Texts("TextMain"));
+        Assert.Equal([Cheap], Texts("TextMain"));
     }
 
     [Fact]
@@ -117,7 +116,7 @@ public sealed class TroubleTests(BackendProcess backend) : IClassFixture<Backend
         using var content = new ScriptedServer(package with { Held = rest.Task, IsCutOff = true });
         using var visit = SignedIn(backend, through: relay);
         relay.Rewrite(PackageAddresses, content.Url);
-        visit.OpenTitle(Title);
+        visit.OpenTitle(Cheap);
 
         visit.Host.WaitsForBackground = false;
         visit.Click("BtnDownloadTrial");
@@ -136,7 +135,7 @@ public sealed class TroubleTests(BackendProcess backend) : IClassFixture<Backend
     public void A_title_without_packages_is_not_offered_with_those_of_the_title_before()
     {
         using var visit = SignedIn(backend, through: relay);
-        visit.OpenTitle(Title);
+        visit.OpenTitle(Cheap);
         visit.Click("ButtonBack");
         relay.Rewrite("data.findStoreAssetBundleUrl", new JArray());
         visit.OpenTitle("Neon Rain");
@@ -147,7 +146,7 @@ public sealed class TroubleTests(BackendProcess backend) : IClassFixture<Backend
 
     private static void SelectInCart(Visit visit)
     {
-        visit.Search(Title);
+        visit.Search(Cheap);
         visit.Click("BtnCart");
         visit.Click("BtnGotoCart");
         visit.Click("IsSelectedToggle");

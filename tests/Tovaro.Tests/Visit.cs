@@ -17,6 +17,9 @@ internal sealed class Visit : IDisposable
 {
     public const string Password = "secret1";
 
+    /// <summary>The catalogue's cheapest title, on no sale: a new account's 100 credits buy it for 30.</summary>
+    public const string Cheap = "The Winter Regent";
+
     private const int SettlingMilliseconds = 700;
 
     public Visit(BackendProcess backend, string language = "en-US")

@@ -95,6 +95,15 @@ public sealed class GameDraft : Draft<GameDraft>
     public Playthrough Play(string? dataFolder = null, Render.PlayerSettings? settings = null) =>
         new(this, dataFolder, settings ?? new());
 
+    /// <summary>Packs the game into the running stage's data folder.</summary>
+    /// <returns>The package's path.</returns>
+    public string PackInDataFolder(string name = "game.ab")
+    {
+        var file = Path.Combine(Stage.Device.DataFolder, name);
+        WritePackage(file);
+        return file;
+    }
+
     public void WritePackage(string file)
     {
         using var archive = new ZipArchive(File.Create(file), ZipArchiveMode.Create);

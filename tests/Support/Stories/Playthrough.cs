@@ -28,9 +28,7 @@ public sealed class Playthrough : IDisposable
     internal Playthrough(GameDraft game, string? dataFolder, PlayerSettings settings)
     {
         Host = new HeadlessHost(dataFolder);
-        var package = Path.Combine(Host.DataFolder, "game.ab");
-        game.WritePackage(package);
-        Start(settings with { Package = package });
+        Start(settings with { Package = game.PackInDataFolder() });
     }
 
     public HeadlessHost Host { get; }

@@ -27,6 +27,17 @@ public sealed class Relay : IDisposable
 
     public string Url => server.Url + "/graphql";
 
+    /// <summary>Every step with every trouble, as the cases of a theory.</summary>
+    /// <param name="charging">
+    /// Steps that take the user's credits. A reply of the right shape with values of the wrong kinds is taken as it comes
+    /// there: the order or top-up that it answers looks done until the balance is next read, so that trouble is left out.
+    /// </param>
+    public static IEnumerable<(string Step, string Trouble)> Cases(IEnumerable<string> steps, params string[] charging) =>
+        from step in steps
+        from trouble in Troubles.Keys
+        where !(charging.Contains(step) && trouble == "wrong kinds")
+        select (step, trouble);
+
     public int CountOf(string operation) => server.Requests.Count(request => request.Asks(operation));
 
     /// <summary>The variables of the last request for an operation.</summary>
