@@ -36,7 +36,7 @@ public sealed class VideoPlayerTests : IDisposable
         player.Play();
         host.Advance(500);
         Assert.Equal(22, ShownFrame);
-        Assert.InRange(Loudest(), 0.05f, 0.2f);
+        Assert.InRange(LoudestOnceDecoded(), 0.05f, 0.2f);
 
         player.Pause();
         host.Advance(2000);
@@ -134,10 +134,17 @@ public sealed class VideoPlayerTests : IDisposable
         return found.StandardOutput.ReadToEnd();
     }
 
-    private static float Loudest()
+    // FFmpeg decodes the sound as fast as it can, beside the stepped clock, which does not wait for it; on a busy machine
+    // it can still be behind the picture when the mixer is first read. The clock stands still meanwhile, so what is
+    // heard once it has caught up is the sound at the picture's moment.
+    private static float LoudestOnceDecoded()
     {
         var samples = new float[4096];
-        Mixer.Read(samples);
+        SpinWait.SpinUntil(() =>
+        {
+            Mixer.Read(samples);
+            return samples.Max() > 0;
+        }, TimeSpan.FromSeconds(5));
         return samples.Max();
     }
 
