@@ -11,15 +11,12 @@ public partial class KyComponent
     private readonly List<Tween> timers = [];
     private readonly List<Animation> animations = [];
 
-    /// <summary>Runs a job list, which cancels the jobs that earlier lists left waiting.</summary>
+    /// <summary>
+    /// Runs a list that a job of the component's own list started, such as a branch, beside the jobs of that list that
+    /// are still waiting.
+    /// </summary>
     public void RunJobs(IReadOnlyList<Job> jobs)
     {
-        if (jobs.Count == 0)
-        {
-            return;
-        }
-
-        ClearTimers();
         foreach (var job in jobs)
         {
             RunOrSchedule(job);
@@ -48,6 +45,16 @@ public partial class KyComponent
         if (kill)
         {
             animations.Clear();
+        }
+    }
+
+    /// <summary>Runs the component's own list afresh, which cancels the jobs that its earlier runs left waiting.</summary>
+    private void RunOwnJobs()
+    {
+        if (settings.Jobs.Count > 0)
+        {
+            ClearTimers();
+            RunJobs(settings.Jobs);
         }
     }
 

@@ -86,7 +86,7 @@ public partial class KyComponent : PooledElement<KyComponentViewObject>, IElemen
             child.OwnerProps = propsT;
         }
 
-        RunJobs(settings.Jobs);
+        RunOwnJobs();
         if (IsDestroyed)
         {
             return;

@@ -47,6 +47,22 @@ public class ComponentTests
         Assert.Equal("Late", play.TextOf("card"));
     }
 
+    [Theory]
+    [InlineData("a branch")]
+    [InlineData("an element job's own jobs")]
+    public void A_delayed_job_is_not_cancelled_by_a_job_list_that_its_own_list_starts(string nested)
+    {
+        var late = Change("name", "text: 'Late'").After(500);
+        var starter = nested == "a branch"
+            ? Job("if").When("$${who}", "=", "Mei", Change("other", "text: 'Now'"))
+            : Change("other", "text: 'Now'").Add("jobs", Change("other", "text: 'Also now'").Json);
+        using var play = PlayCard([Text("name", "Early"), Text("other", "")], late, starter);
+
+        play.Advance(milliseconds: 600);
+
+        Assert.Contains("Late", ShownTexts(play));
+    }
+
     [Fact]
     public void A_language_change_translates_children_and_what_the_branch_that_holds_gave_them()
     {
