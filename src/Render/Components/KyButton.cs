@@ -17,7 +17,7 @@ public sealed class KyButton : PooledElement<KyButtonViewObject>
         LoadPicture(sprite => SetImage(View.Image, sprite));
         Place(SizeOr(ElementConfig.Size, SizeOf(View.Image)));
         ShowView();
-        RenderCaption();
+        RenderCaption(args.PropsT);
         PostRender();
     }
 
@@ -27,7 +27,8 @@ public sealed class KyButton : PooledElement<KyButtonViewObject>
         base.OnDestroyed();
     }
 
-    private void RenderCaption()
+    // The caption fills in its templates with the props that its button was given, which are a component's inside one.
+    private void RenderCaption(Props? propsT)
     {
         var record = CaptionRecord();
         if (caption is null)
@@ -38,7 +39,7 @@ public sealed class KyButton : PooledElement<KyButtonViewObject>
         else
         {
             caption.PatchConfig(record);
-            caption.Render();
+            caption.Render(propsT);
         }
     }
 

@@ -53,8 +53,12 @@ public partial class KyComponent : PooledElement<KyComponentViewObject>, IElemen
         child.OwnerProps = propsT;
         Elements.AddElement(child);
 
-        // Its constructor filled it in with the scene's props.
-        (child as KyText)?.Render();
+        // Its constructor filled in its text with the scene's props.
+        if (child is KyText or KyButton)
+        {
+            child.Render();
+        }
+
         PrepareElementEffects(child, definition.Effects ?? []);
         return child;
     }

@@ -47,6 +47,17 @@ public class ComponentTests
         Assert.Equal("Late", play.TextOf("card"));
     }
 
+    [Fact]
+    public void A_buttons_caption_takes_the_components_props_like_its_text_siblings()
+    {
+        using var play = PlayCard([Text("name", "I am ${who}"), Element("btn", "press").Set("text", "Ask ${who}").At(0, 300, 400, 100)]);
+        Assert.Equal(["I am Mei", "Ask Mei"], ShownTexts(play));
+
+        play.Element("card").Render();
+
+        Assert.Equal(["I am Mei", "Ask Mei"], ShownTexts(play));
+    }
+
     [Theory]
     [InlineData("a branch")]
     [InlineData("an element job's own jobs")]
