@@ -156,6 +156,12 @@ public partial class KyComponent : PooledElement<KyComponentViewObject>, IElemen
 
             child.Render();
         }
+
+        // A child that takes the pointer, such as a text that scrolls, is reached only through its component.
+        if (Elements.Any(child => child.HasClickEvent))
+        {
+            HasClickEvent = true;
+        }
     }
 
     /// <summary>A record with its templates filled in, and moved so that the editor's centre is the component's.</summary>

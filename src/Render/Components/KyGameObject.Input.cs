@@ -30,7 +30,7 @@ public abstract partial class KyGameObject
     public Action<PointerEvent>? OnClick { get; set; }
 
     /// <summary>Whether the pointer hits the element and what it holds.</summary>
-    protected bool HasClickEvent { get; set => Group.BlocksHits = field = value; }
+    public bool HasClickEvent { get; protected set => Group.BlocksHits = field = value; }
 
     /// <summary>Makes the element take the pointer. A second call does nothing.</summary>
     public void InputEnable()

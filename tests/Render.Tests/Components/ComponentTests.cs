@@ -4,6 +4,7 @@ using Render.Components;
 using SkiaSharp;
 using Stage.Drawing;
 using Stage.Text;
+using Tests.Support;
 using Tests.Support.Stories;
 using static Tests.Support.Stories.Story;
 
@@ -56,6 +57,34 @@ public class ComponentTests
         play.Element("card").Render();
 
         Assert.Equal(["I am Mei", "Ask Mei"], ShownTexts(play));
+    }
+
+    [Theory]
+    [InlineData("wheel")]
+    [InlineData("drag")]
+    public void A_scrolling_text_in_a_component_takes_the_wheel_and_a_drag(string gesture)
+    {
+        var lines = string.Join('\n', Enumerable.Range(1, 12));
+        using var play = PlayCard([Text("log", lines).At(0, 0, 800, 200).With("style: { overflow: 'scroll' }")]);
+        var box = Child(play, "log").GetGameObject();
+        var content = box.GetInChildren<Label>()!.Rect;
+        var end = (content.Height - 200) / 2;
+        Assert.Equal(-end, content.Position.Y);
+        var centre = HeadlessHost.CentreOf(box);
+
+        if (gesture == "wheel")
+        {
+            play.Host.MoveTo(centre);
+            play.Host.Wheel(-30);
+        }
+        else
+        {
+            play.Host.Drag(centre, centre + new Vector2(0, 200));
+        }
+
+        play.Advance(milliseconds: 1000);
+
+        Assert.Equal(end, content.Position.Y, tolerance: 0.1f);
     }
 
     [Theory]
