@@ -1,4 +1,7 @@
 using System.Globalization;
+using System.Numerics;
+using Newtonsoft.Json.Linq;
+using Render.Components;
 using Render.Models;
 using Stage.Drawing;
 using Stage.Objects;
@@ -19,15 +22,7 @@ public class AppTests
         var app = new App(new Config(1920, 1080, ""), package);
         (app.BeforeInit, app.AfterInit) = (() => heard.Add("before"), () => heard.Add("after"));
         app.Mounted = () => heard.Add($"mounted {app.SceneCanvas?.GetId()}");
-        Stage.Scenes.Register("Bare", () =>
-        {
-            Stage.Scenes.Add(new StageObject("SceneCanvas").With(new Canvas(), new CanvasScaler()));
-            Stage.Scenes.Add(new StageObject("Driver").With(new Driver(app)));
-        });
-        Stage.Scenes.Load("Bare");
-        host.Step();
-
-        app.Init();
+        Start(host, app);
         host.Until(() => app.SceneCanvas?.GetId() == "scene2");
         host.Step(5);
 
@@ -81,6 +76,38 @@ public class AppTests
         var total = long.Parse(play.Read("sys.env.playtimeMs.1")!, CultureInfo.InvariantCulture);
         Assert.Equal(2500, total - before);
         Assert.Equal($"{total / 1000}", play.Read("sys.env.playtime.1"));
+    }
+
+    [Fact]
+    public void A_stage_configured_as_0_by_0_lays_out_covers_and_components_as_1920_by_1080()
+    {
+        var card = JObject.Parse("{ id: 'card', meta: { editorConfig: { width: 800, height: 600 } } }");
+        card["elements"] = new JArray(Image("corner", "red.png").At(0, 0, 10, 10).Json);
+        var cover = Element("bg", "cover").With("style: { backgroundColor: '#ff0000' }");
+        var shown = Element("component", "card").At(100, 100, 800, 600).Set("from", "card");
+        using var host = new HeadlessHost();
+        using var package = Package.Open(Game(Scene(cover, shown).Staying()).Add("components", card).PackInDataFolder())!;
+        var app = new App(new Config(0, 0, ""), package);
+        Start(host, app);
+        host.Until(() => app.SceneCanvas?.Elements.GetElement("card") is not null);
+
+        var scene = app.SceneCanvas!.Elements;
+        var corner = ((KyComponent)scene.GetElement("card")!).Elements.GetElement("corner")!;
+        Assert.Equal(new Vector2(1920, 1080), scene.GetElement("cover")!.GetGameObject().Rect.Size);
+        Assert.Equal(new Vector2(-400, 300), corner.GetGameObject().Rect.Position);
+    }
+
+    // Runs the game in a scene of its own, without the player scene's host.
+    private static void Start(HeadlessHost host, App app)
+    {
+        Stage.Scenes.Register("Bare", () =>
+        {
+            Stage.Scenes.Add(new StageObject("SceneCanvas").With(new Canvas(), new CanvasScaler()));
+            Stage.Scenes.Add(new StageObject("Driver").With(new Driver(app)));
+        });
+        Stage.Scenes.Load("Bare");
+        host.Step();
+        app.Init();
     }
 
     private sealed class Driver(App app) : Stage.Objects.Component

@@ -13,8 +13,7 @@ public abstract partial class KyGameObject
     protected static Vector2 CalcAnchoredPosition(Vector2 design)
     {
         var stage = KySceneHelper.StageSize;
-        var (width, height) = (stage.X == 0 ? 1920 : stage.X, stage.Y == 0 ? 1080 : stage.Y);
-        return Position.WebConvertToCenter(design.X, design.Y, width / 2, height / 2);
+        return Position.WebConvertToCenter(design.X, design.Y, stage.X / 2, stage.Y / 2);
     }
 
     /// <summary>A size whose missing sides are taken from another.</summary>

@@ -12,8 +12,9 @@ namespace Render.Scenes;
 /// </summary>
 public static partial class KySceneHelper
 {
-    /// <summary>The design size of the running game.</summary>
-    public static Vector2 StageSize => new(App.Config.Width, App.Config.Height);
+    /// <summary>The design size of the running game, where a side configured as 0 is that of a 1920 by 1080 stage.</summary>
+    public static Vector2 StageSize =>
+        new(App.Config.Width == 0 ? 1920 : App.Config.Width, App.Config.Height == 0 ? 1080 : App.Config.Height);
 
     /// <summary>Fills in the templates of a record's address and style, and turns percentages into units.</summary>
     public static Element FormatGameObjData(Element element, Props? props, Vector2 parentSize)
