@@ -67,6 +67,33 @@ public sealed class ListTests(BackendProcess backend) : IClassFixture<BackendPro
     }
 
     [Fact]
+    public void The_library_shows_what_is_owned_and_installed_when_the_addresses_or_the_book_fail_it()
+    {
+        using var visit = new Visit(relay.Url);
+        var token = visit.SignInWithNewAccount(backend);
+        var id = Cards[0].Listing!.StoreId;
+        backend.Call(Donation, new { id }, token);
+        visit.Host.Advance(301_000);
+
+        relay.Refuse("findStoreAssetBundleUrl", "Busy");
+        visit.Click("ButtonGames");
+        Assert.Equal([id], Cards.Select(card => card.Listing!.StoreId));
+
+        // A book that cannot be written leaves its last version, but the card no longer offers to delete a file that is gone.
+        relay.Mend();
+        visit.Click("ButtonDownload", "ButtonEdit");
+        var package = CommonUtilities.PackagePath(id, isTrial: false);
+        var book = Path.Combine(Path.GetDirectoryName(package)!, "ABDatas.json");
+        File.Delete(book);
+        Directory.CreateDirectory(Path.Combine(book, "in the way"));
+        visit.Click("ButtonDelete", "ButtonConfirm");
+        Assert.False(File.Exists(package));
+        Assert.Contains(visit.Host.Errors, line => line.StartsWith("An error occurred while trying to delete the asset bundle: ", StringComparison.Ordinal));
+        Assert.False(Shows("ButtonDelete"));
+        Assert.True(Shows("ButtonDownload"));
+    }
+
+    [Fact]
     public void A_search_clicked_again_before_its_answer_lists_each_hit_once()
     {
         using var visit = new Visit(backend);

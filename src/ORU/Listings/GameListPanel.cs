@@ -73,7 +73,7 @@ public abstract class GameListPanel(string listName, string logName, string fail
     {
     }
 
-    private static async Task<List<StoreUrl>> FindStoreUrls(List<Listing> listings)
+    protected virtual async Task<List<StoreUrl>> FindStoreUrls(List<Listing> listings)
     {
         if (listings.Count == 0)
         {
