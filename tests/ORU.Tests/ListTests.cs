@@ -4,17 +4,22 @@ using Stage.Drawing;
 using Storefront;
 using Storefront.Downloads;
 using Tests.Support;
+using Tests.Support.Web;
 using static ORU.Tests.Visit;
 
 namespace ORU.Tests;
 
 /// <summary>The finer rules of the home list and the library: when they read again, what wins, what the storage bar says.</summary>
-public class ListTests(BackendProcess backend) : IClassFixture<BackendProcess>
+public sealed class ListTests(BackendProcess backend) : IClassFixture<BackendProcess>, IDisposable
 {
     private const string Donation = "mutation ($id: UInt!) { addStoreOrder(store_order: {store_id: $id, type: 1, price: 30}) { uuid } }";
     private const string Reload = "刷新 HomePanel 資料";
 
+    private readonly Relay relay = new(backend);
+
     private static List<GameCard> Cards => [.. Scenes.FindAllByType<GameCard>()];
+
+    public void Dispose() => relay.Dispose();
 
     [Fact]
     public void Games_bought_on_another_device_show_after_five_minutes_in_whichever_list_is_shown()
@@ -41,6 +46,51 @@ public class ListTests(BackendProcess backend) : IClassFixture<BackendProcess>
         Assert.Equal([first, second], Cards.Select(card => card.Listing!.StoreId).Order());
 
         static bool IsShownAsOwned(int id) => Cards.Single(card => card.Listing!.StoreId == id).Object.FindDescendant("InputFieldOfficialType")!.IsShown;
+    }
+
+    [Fact]
+    public void The_home_list_asks_for_nothing_until_the_platform_switch_s_rule_is_answered()
+    {
+        var (asked, release) = relay.HoldNext("isEverBoughtAnyOneOfStore");
+        using var visit = new Visit(relay.Url);
+        visit.Host.WaitsForBackground = false;
+        visit.SignUp();
+        visit.Host.Until(() => asked.IsCompleted);
+        visit.Host.Advance(2000);
+        Assert.Equal((0, 0), (relay.CountOf("findStoreOrder"), relay.CountOf("findStore")));
+
+        release.SetResult();
+        visit.Host.WaitsForBackground = true;
+        visit.Host.Advance(2000);
+        Assert.Equal(1, relay.CountOf("findStoreOrder"));
+        Assert.Equal(10, Cards.Count);
+    }
+
+    [Fact]
+    public void The_library_shows_what_is_owned_and_installed_when_the_addresses_or_the_book_fail_it()
+    {
+        using var visit = new Visit(relay.Url);
+        var token = visit.SignInWithNewAccount(backend);
+        var id = Cards[0].Listing!.StoreId;
+        backend.Call(Donation, new { id }, token);
+        visit.Host.Advance(301_000);
+
+        relay.Refuse("findStoreAssetBundleUrl", "Busy");
+        visit.Click("ButtonGames");
+        Assert.Equal([id], Cards.Select(card => card.Listing!.StoreId));
+
+        // A book that cannot be written leaves its last version, but the card no longer offers to delete a file that is gone.
+        relay.Mend();
+        visit.Click("ButtonDownload", "ButtonEdit");
+        var package = CommonUtilities.PackagePath(id, isTrial: false);
+        var book = Path.Combine(Path.GetDirectoryName(package)!, "ABDatas.json");
+        File.Delete(book);
+        Directory.CreateDirectory(Path.Combine(book, "in the way"));
+        visit.Click("ButtonDelete", "ButtonConfirm");
+        Assert.False(File.Exists(package));
+        Assert.Contains(visit.Host.Errors, line => line.StartsWith("An error occurred while trying to delete the asset bundle: ", StringComparison.Ordinal));
+        Assert.False(Shows("ButtonDelete"));
+        Assert.True(Shows("ButtonDownload"));
     }
 
     [Fact]

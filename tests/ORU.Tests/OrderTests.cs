@@ -16,12 +16,16 @@ public class OrderTests(BackendProcess backend) : IClassFixture<BackendProcess>
         var (shown, other) = (CardIds()[0], CardIds()[1]);
 
         visit.Click("ImageGame", "ButtonDonate");
-        visit.Fill("InputFieldDonateAmount", "10");
+        visit.Fill("InputFieldDonateAmount", "010");
+        Assert.Equal(("-010", "90"), (TextOf("TextSpendCoin"), TextOf("TextBalanceCoin")));
+        visit.Host.ClearLog();
         visit.Host.Click("ButtonCheck");
         visit.Host.Click("ButtonCheck");
         visit.Host.Advance(1000);
         Assert.Equal("90", TextOf("ButtonDeposit/TextUserCoin"));
         Assert.Single(visit.Host.LogLines, line => line.Contains($"Purchasing game for storeId {shown}...", StringComparison.Ordinal));
+        string[] steps = [$"Purchasing game for storeId {shown} with type 1.", $"Purchasing game for storeId {shown}...", "Order response: ", "Updating user balance...", "User balance updated: 90", "Purchase Success. Response: "];
+        Assert.Equal(steps, visit.Host.LogLines.Where(line => steps.Any(line.StartsWith)).Select(line => steps.First(line.StartsWith)));
         Assert.Empty(visit.Host.Errors);
 
         // Coins spent on another device leave this one showing too many.
@@ -31,6 +35,11 @@ public class OrderTests(BackendProcess backend) : IClassFixture<BackendProcess>
         visit.Click("ButtonCheck");
         Assert.Equal("The order failed: You do not have enough credits.", TextOf("TextDonateHint"));
         Assert.True(Shows("InputFieldDonateAmount"));
+
+        // The sheet follows the balance read after the refusal, and offers the top-up instead of the same order.
+        Assert.Equal(("5", "-5", "Top up"), (TextOf("BlockUserCoin/TextUserCoin"), TextOf("TextBalanceCoin"), TextOf("TextButtonCheck")));
+        visit.Click("ButtonCheck");
+        Assert.True(Shows("ORUPanelDeposit"));
     }
 
     private static List<int> CardIds() => [.. Stage.Scenes.FindAllByType<Listings.GameCard>().Select(card => card.Listing!.StoreId)];

@@ -10,6 +10,9 @@ public sealed class ORUDepositPanel() : ORUPanel(showsBars: true)
     private AddCreditOptionData? selectedPlan;
     private bool isStartingPayment;
     private Task<bool>? offers;
+    private Label? userCoin;
+
+    private Label UserCoin => userCoin ??= this.Widget<Label>("TextUserCoin");
 
     private BalanceWatch Watch => Object.Require<BalanceWatch>();
 
@@ -19,7 +22,6 @@ public sealed class ORUDepositPanel() : ORUPanel(showsBars: true)
         UpdateSelectedAddCreditOption(null);
         Watch.Cancel();
         this.Hide("ContentProcessingPayment", "ContentMessage");
-        this.SetText("TextUserCoin", Figures.Balance);
         this.ScrollToStart("ScrollViewAddCredit");
         this.ScrollToStart("ScrollViewPaymentMethod");
         if (offers is null or { IsCompleted: true, Result: false })
@@ -27,7 +29,7 @@ public sealed class ORUDepositPanel() : ORUPanel(showsBars: true)
             offers = LoadOffers();
         }
 
-        FetchUpdatedUserBalance().Forget();
+        CommonUserMethod.FetchUpdatedUserBalance().Forget();
     }
 
     public void UpdateSelectedAddCreditOption(AddCreditOptionData? plan)
@@ -72,10 +74,12 @@ public sealed class ORUDepositPanel() : ORUPanel(showsBars: true)
         {
             UserModule.Instance.SetUserInfo(user);
             ORUPanelManager.TopBarPanel.UpdateUserCoinText();
-            this.SetText("TextUserCoin", Figures.Balance);
             EndCharging("oru/topUp/succeeded");
         };
     }
+
+    // The balance changes under the panel too: a balance check that finds coins spent elsewhere, an order meanwhile.
+    protected override void OnFrame() => UserCoin.Text = Figures.Balance;
 
     private static async Task<bool> Succeeds(Task step, string failurePrefix)
     {
@@ -115,15 +119,9 @@ public sealed class ORUDepositPanel() : ORUPanel(showsBars: true)
             {
                 methods.Take().Require<PaymentMethod>().Fill(provider, method);
             }
-
-            this.Hide("ContentPaymentMethodLoading");
         }
-    }
 
-    private async Task FetchUpdatedUserBalance()
-    {
-        await CommonUserMethod.FetchUpdatedUserBalance();
-        this.SetText("TextUserCoin", Figures.Balance);
+        this.Hide("ContentPaymentMethodLoading");
     }
 
     private void Close()

@@ -21,10 +21,11 @@ public sealed class ORUHomePanel() : GameListPanel("ScrollViewHome", "HomePanel"
         SearchField.Submitted += _ => OnSearchButtonClick();
     }
 
-    protected override void OnShow()
+    // The platform switch's rule asks the back end too, and is settled before the list's own questions.
+    protected override async Task RefreshOnShow()
     {
-        base.OnShow();
-        UpdateIsShowFloatingButton().Forget();
+        await UpdateIsShowFloatingButton();
+        Refresh();
     }
 
     protected override async Task<List<Listing>> FindListings() => Listing.ReadAll(await StoreRequest.FindStore(searchKeyword));

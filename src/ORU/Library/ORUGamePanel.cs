@@ -37,6 +37,20 @@ public sealed class ORUGamePanel() : GameListPanel("ScrollViewGame", "GamePanel"
     protected override async Task<List<Listing>> FindListings() =>
         PurchaseManager.GetPurchasedStoreIdsList() is { Count: > 0 } ids ? Listing.ReadAll(await StoreRequest.FindStore(ids)) : [];
 
+    // The games are the user's whatever their addresses: without them the cards offer no download, but they show.
+    protected override async Task<List<StoreUrl>> FindStoreUrls(List<Listing> listings)
+    {
+        try
+        {
+            return await base.FindStoreUrls(listings);
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"Error fetching shop data: {failure.Message}");
+            return [];
+        }
+    }
+
     private void SetEditMode(bool isOn)
     {
         isEditor = isOn;

@@ -1,3 +1,4 @@
+using Stage.Storage;
 using Stage.Web;
 using Storefront.Downloads;
 
@@ -66,15 +67,35 @@ public static class CommonStoreMethod
     }
 
     /// <summary>Deletes a package and its entry in the book, and announces it.</summary>
+    /// <returns>Whether the package file is gone.</returns>
     internal static bool DeleteAssetBundle(bool isPurchased, int storeId)
     {
-        if (!CommonUtilities.DeletePackage(storeId, !isPurchased))
+        var path = GetAssetBundlePath(isPurchased, storeId);
+        try
         {
-            Log.Error("Failed to delete asset bundle");
-            return false;
+            File.Delete(path);
+        }
+        catch (Exception failure) when (AtomicFile.IsDiskFailure(failure))
+        {
+            // A missing folder holds no file either.
+            if (File.Exists(path))
+            {
+                Log.Error($"Failed to delete asset bundle: {failure.Message}");
+                return false;
+            }
         }
 
-        Log.Info($"Asset bundle at {GetAssetBundlePath(isPurchased, storeId)} successfully deleted");
+        Log.Info($"Asset bundle at {path} successfully deleted");
+        try
+        {
+            CommonUtilities.RemoveInstalledStoreID(CommonUtilities.BookId(storeId, !isPurchased));
+        }
+        catch (Exception failure) when (AtomicFile.IsDiskFailure(failure))
+        {
+            // The book keeps its last whole version. The file is gone all the same, so no view may go on offering it.
+            Log.Error($"An error occurred while trying to delete the asset bundle: {failure.Message}");
+        }
+
         AnnounceChange(storeId);
         return true;
     }

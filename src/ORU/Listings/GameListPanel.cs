@@ -48,8 +48,11 @@ public abstract class GameListPanel(string listName, string logName, string fail
     {
         base.OnShow();
         secondsShown = 0;
-        Refresh();
+        RefreshOnShow().Forget();
     }
+
+    /// <summary>Runs each time the panel is shown: the load, after whatever must be settled before it.</summary>
+    protected virtual Task RefreshOnShow() => GetAndSetStoreData();
 
     protected override void OnFrame()
     {
@@ -70,7 +73,7 @@ public abstract class GameListPanel(string listName, string logName, string fail
     {
     }
 
-    private static async Task<List<StoreUrl>> FindStoreUrls(List<Listing> listings)
+    protected virtual async Task<List<StoreUrl>> FindStoreUrls(List<Listing> listings)
     {
         if (listings.Count == 0)
         {

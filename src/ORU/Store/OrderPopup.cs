@@ -11,6 +11,7 @@ public abstract class OrderPopup(string hintName, string payKey, SKColor payColo
 {
     private Listing? listing;
     private bool isAffordable;
+    private int cost;
 
     private Button CheckButton => this.Widget<Button>("ButtonCheck");
 
@@ -19,14 +20,13 @@ public abstract class OrderPopup(string hintName, string payKey, SKColor payColo
         listing = item;
         Object.Active = true;
         this.SetText("InputFieldTitle", item.Info.Name);
-        this.SetText("TextUserCoin", Figures.Balance);
         Fill(item);
     }
 
     protected abstract void Fill(Listing item);
 
-    /// <summary>Sends the order; null when there is nothing fit to send.</summary>
-    protected abstract Task<JObject>? Send(Listing item);
+    /// <summary>The order, not sent yet; null, after an error line, when there is nothing fit to send.</summary>
+    protected abstract Func<Task<JObject>>? PrepareOrder(Listing item);
 
     protected override void OnCreate()
     {
@@ -49,14 +49,13 @@ public abstract class OrderPopup(string hintName, string payKey, SKColor payColo
         }
     }
 
-    protected void ShowCost(int cost)
+    /// <param name="spent">The amount spent as the user sees it, typed or not.</param>
+    /// <param name="cost">That amount as the balance counts it.</param>
+    protected void ShowCost(string spent, int cost)
     {
-        var after = (decimal)UserModule.UserInfo.Balance - cost;
-        this.SetText("TextSpendCoin", $"-{Figures.Whole(cost)}");
-        this.SetText("TextBalanceCoin", after.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        this.SetColor("TextBalanceCoin", after < 0 ? ColorManager.TovaroThemeColor : Palette.Text);
-        isAffordable = after >= 0;
-        UpdateCheckButtonState(isAffordable);
+        this.cost = cost;
+        this.SetText("TextSpendCoin", $"-{spent}");
+        ShowBalance();
     }
 
     protected void UpdateCheckButtonState(bool isValid)
@@ -72,17 +71,29 @@ public abstract class OrderPopup(string hintName, string payKey, SKColor payColo
         this.SetColor(hintName, isGood ? ColorManager.BottomSheetGreen : ColorManager.TovaroThemeColor);
     }
 
+    private void ShowBalance()
+    {
+        var after = (decimal)UserModule.UserInfo.Balance - cost;
+        this.SetText("TextUserCoin", Figures.Balance);
+        this.SetText("TextBalanceCoin", after.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        this.SetColor("TextBalanceCoin", after < 0 ? ColorManager.TovaroThemeColor : Palette.Text);
+        isAffordable = after >= 0;
+        UpdateCheckButtonState(isAffordable);
+    }
+
     private async Task Order(Listing item)
     {
+        if (PrepareOrder(item) is not { } send)
+        {
+            return;
+        }
+
+        JObject reply;
         try
         {
-            if (Send(item) is not { } order)
-            {
-                return;
-            }
-
             Log.Info($"Purchasing game for storeId {item.StoreId}...");
-            Log.Info($"Purchase Success. Response: {await order}");
+            reply = await send();
+            Log.Info($"Order response: {reply}");
         }
         catch (Exception failure)
         {
@@ -90,21 +101,32 @@ public abstract class OrderPopup(string hintName, string payKey, SKColor payColo
 
             // A reply that was lost on the way may have been a success: the balance and the owned games are read
             // again, so that a game paid for shows as owned rather than inviting an order that the back end refuses.
-            await ReadBalanceAndOwnedGames();
+            await ReadBalance();
+            await ReadOwnedGames();
             ShowHint(Localizer.Format("oru/order/failed", Localizer.Get(failure.Message)), isGood: false);
             return;
         }
 
+        Log.Info("Updating user balance...");
+        await ReadBalance();
+        Log.Info($"Purchase Success. Response: {reply}");
+
         // The coins are spent by now, so the sheet closes even if this fails: left open, it would invite paying twice.
-        await ReadBalanceAndOwnedGames();
+        await ReadOwnedGames();
         Object.Active = false;
     }
 
-    private static async Task ReadBalanceAndOwnedGames()
+    // The sheet follows the balance read, so that a balance found short offers the top-up rather than the same order.
+    private async Task ReadBalance()
+    {
+        await CommonUserMethod.FetchUpdatedUserBalance();
+        ShowBalance();
+    }
+
+    private static async Task ReadOwnedGames()
     {
         try
         {
-            await CommonUserMethod.FetchUpdatedUserBalance();
             PurchaseManager.IsCallFindStoreOrderAPI = false;
             await PurchaseManager.ReadOrdersIfDue();
         }

@@ -8,8 +8,8 @@ public sealed class PopupBill() : OrderPopup("TextPurchaseHint", "oru/order/pay"
     protected override void Fill(Listing item)
     {
         this.SetText("TextPrice", Figures.Whole(item.Price));
-        ShowCost(item.Price);
+        ShowCost(Figures.Whole(item.Price), item.Price);
     }
 
-    protected override Task<JObject> Send(Listing item) => StoreRequest.AddCartStoreAndCheckout(item.StoreId);
+    protected override Func<Task<JObject>> PrepareOrder(Listing item) => () => StoreRequest.AddCartStoreAndCheckout(item.StoreId);
 }

@@ -38,8 +38,10 @@ public sealed class PopupSponsor() : OrderPopup("TextDonateHint", "oru/order/con
 
     protected override Task OnCheckButtonClick() => AmountField.Text.Length == 0 ? Task.CompletedTask : base.OnCheckButtonClick();
 
-    protected override Task<JObject>? Send(Listing item)
+    protected override Func<Task<JObject>>? PrepareOrder(Listing item)
     {
+        var type = item.IsPurchased ? FurtherDonation : FirstDonation;
+        Log.Info($"Purchasing game for storeId {item.StoreId} with type {type}.");
         if (Amount is not (>= 0 and var amount))
         {
             Log.Error("Error parsing donation amount.");
@@ -52,7 +54,7 @@ public sealed class PopupSponsor() : OrderPopup("TextDonateHint", "oru/order/con
             return null;
         }
 
-        return StoreRequest.AddStoreOrder(item.StoreId, item.IsPurchased ? FurtherDonation : FirstDonation, amount);
+        return () => StoreRequest.AddStoreOrder(item.StoreId, type, amount);
     }
 
     private void SetAmount(string text)
@@ -63,7 +65,7 @@ public sealed class PopupSponsor() : OrderPopup("TextDonateHint", "oru/order/con
 
     private void UpdateDonateAmount()
     {
-        ShowCost(Math.Max(Amount ?? 0, 0));
+        ShowCost(AmountField.Text is "" ? "0" : AmountField.Text, Math.Max(Amount ?? 0, 0));
         if (AmountField.Text.Length > 0 && Amount is not >= 0)
         {
             Log.Error($"Error parsing donation amount: {AmountField.Text}");
