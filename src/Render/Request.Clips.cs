@@ -50,7 +50,8 @@ public static partial class Request
         List<string> Ending(string ending) => files.FindAll(path => path.EndsWith(ending, StringComparison.Ordinal));
         string? Text(string? path) => path is null ? null : AssetBundle?.ReadText(AssetName(path));
 
-        var skeleton = Text(Ending(".bytes").LastOrDefault() ?? Ending(".json").FirstOrDefault());
+        // Skeletons are read as JSON only, so a material that also lists its binary export is shown from the JSON one.
+        var skeleton = Text(Ending(".json").FirstOrDefault() ?? Ending(".bytes").LastOrDefault());
         var atlas = Text(Ending(".txt").LastOrDefault());
         var pages = Ending(".png").ConvertAll(path => PackagedPicture(path) is { } page ? new AtlasPage(path, page) : null);
         if (files.Count >= LeastSkeletonFiles && skeleton is not null && atlas is not null && !pages.Contains(null))
