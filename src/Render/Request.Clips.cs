@@ -17,6 +17,12 @@ public static partial class Request
     public static void LoadVideoCallback(string? url, Action<VideoClip?> callback) =>
         callback(IsInPackage(url, "video") ? LoadVideoFromAssetBundle(url!) : null);
 
+    /// <summary>What a skeleton's loading gives when there is nothing to load.</summary>
+    public static SkeletonData? GetEmptySpine() => null;
+
+    /// <summary>What a video clip's loading gives when there is nothing to load.</summary>
+    public static VideoClip? GetEmptyVideo() => null;
+
     private static bool IsInPackage(string? url, string kind)
     {
         if (string.IsNullOrWhiteSpace(url))

@@ -70,6 +70,12 @@ public static partial class Request
         return response.Bytes;
     }
 
+    // Waiting on the main thread for a download would stop the very frames that finish it.
+    private static T AtOnce<T>(Task<T> load, string? url, string instead) => load.IsCompleted
+        ? load.GetAwaiter().GetResult()
+        : throw new InvalidOperationException(
+            $"\"{Stage.Web.WebRequest.WithoutQuery(url)}\" has to be fetched, so it cannot be had at once. Call {instead} instead.");
+
     private static void Deliver<T>(Func<Task<T>> load, Action<T>? callback, Action<Exception>? fault = null)
     {
         async Task LoadAndCall() => callback(await load());
