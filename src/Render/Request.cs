@@ -34,6 +34,9 @@ public static partial class Request
 
     public static bool UseBundle { get; set; }
 
+    /// <summary>The app is ending, so a picture that arrives now is not made.</summary>
+    public static bool AppQuit => Lifetime.IsQuitting;
+
     /// <summary>The name inside the package of the asset at an address.</summary>
     public static string AssetName(string address) => $"{AssetBundlePath}/{address.TrimStart('/')}";
 
