@@ -111,11 +111,11 @@ public sealed partial class App
 
         Db.SetLanguage(code, code);
         plugins.ForEach(overlay => overlay.SetProps());
-        foreach (var runner in Runners())
+        ForEachRunner(runner =>
         {
             runner.NeedRenderAll = true;
             runner.RerenderAll(needTranslate: true);
-        }
+        });
 
         CheckIfPopupSignAd();
     }

@@ -26,10 +26,13 @@ public sealed partial class App
     {
         if (Pointer.WasPressed || PressKeys.Any(Keyboard.WasPressed))
         {
-            (PreventQuickPlay, heldSeconds, ringSeconds) = (false, 0, 0);
-
-            // The space bar can close the sign-in popup, and must not go on to click the scene behind it.
+            // The space bar can close the sign-in popup, and must not go on to click the scene behind it. A press meant
+            // for the popup leaves the long press as it was.
             isPressForSignIn = wasSignInShown;
+            if (!isPressForSignIn)
+            {
+                (PreventQuickPlay, heldSeconds, ringSeconds) = (false, 0, 0);
+            }
         }
 
         wasSignInShown = IsSignInShown;

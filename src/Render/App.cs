@@ -112,18 +112,15 @@ public sealed partial class App
     {
         IncreasePlayTime(Clock.Delta * 1000);
         FollowPresses();
-        Audios.ToList().ForEach(audio => audio.Update());
-        try
+        for (var index = 0; index < Audios.Count; index++)
         {
-            Runners().ForEach(runner => runner.Update());
+            Audios[index].Update();
         }
-        catch (Exception error)
-        {
-            Log.Error("A scene could not be updated", error);
-        }
+
+        ForEachRunner(UpdateRunner);
     }
 
-    public void WatchHandler(string dbPath) => Runners().ForEach(runner => runner.WatchHandler(dbPath));
+    public void WatchHandler(string dbPath) => ForEachRunner(runner => runner.WatchHandler(dbPath));
 
     /// <summary>Turns the quick autoplay of the newest scene on or off, as a long press does.</summary>
     public void OnLongPress(bool enable) => SceneCanvas?.IsQuickAutoplay = enable;
@@ -162,8 +159,32 @@ public sealed partial class App
     [GeneratedRegex("^[0-9a-f]{8}-[0-9a-f]{4}-[0-5][0-9a-f]{3}-[089ab][0-9a-f]{3}-[0-9a-f]{12}$")]
     private static partial Regex UuidPattern();
 
-    // A copy, because whatever a runner does may open, close or replace runners.
-    private List<KyScene> Runners() => [.. plugins, .. scenes];
+    // A fault in one runner's frame ends only that runner's frame; it is logged, as a fault of ours, and tried again next frame.
+    private static void UpdateRunner(KyScene runner)
+    {
+        try
+        {
+            runner.Update();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"The frame of {runner.GetId()} could not be run", error);
+        }
+    }
+
+    // Walked by index over the live lists, so that a runner which one of them opens or starts is reached in the same pass.
+    private void ForEachRunner(Action<KyScene> visit)
+    {
+        for (var index = 0; index < plugins.Count; index++)
+        {
+            visit(plugins[index]);
+        }
+
+        for (var index = 0; index < scenes.Count; index++)
+        {
+            visit(scenes[index]);
+        }
+    }
 
     private void IncreasePlayTime(float milliseconds)
     {

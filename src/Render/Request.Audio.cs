@@ -36,6 +36,9 @@ public static partial class Request
         return clip;
     }
 
+    /// <summary>A sound that can be had without fetching it, as from the package or the cache.</summary>
+    public static AudioClip? LoadAudio(string? url) => AtOnce(LoadAudioAsync(url), url, nameof(LoadAudioAsync));
+
     /// <summary>A clip of raw 16-bit little-endian samples, in one channel at 44100 a second.</summary>
     public static AudioClip? ConvertBytesToClip(string name, byte[] bytes)
     {

@@ -17,6 +17,12 @@ public static partial class Request
     public static void LoadVideoCallback(string? url, Action<VideoClip?> callback) =>
         callback(IsInPackage(url, "video") ? LoadVideoFromAssetBundle(url!) : null);
 
+    /// <summary>What a skeleton's loading gives when there is nothing to load.</summary>
+    public static SkeletonData? GetEmptySpine() => null;
+
+    /// <summary>What a video clip's loading gives when there is nothing to load.</summary>
+    public static VideoClip? GetEmptyVideo() => null;
+
     private static bool IsInPackage(string? url, string kind)
     {
         if (string.IsNullOrWhiteSpace(url))
@@ -50,7 +56,8 @@ public static partial class Request
         List<string> Ending(string ending) => files.FindAll(path => path.EndsWith(ending, StringComparison.Ordinal));
         string? Text(string? path) => path is null ? null : AssetBundle?.ReadText(AssetName(path));
 
-        var skeleton = Text(Ending(".bytes").LastOrDefault() ?? Ending(".json").FirstOrDefault());
+        // Skeletons are read as JSON only, so a material that also lists its binary export is shown from the JSON one.
+        var skeleton = Text(Ending(".json").FirstOrDefault() ?? Ending(".bytes").LastOrDefault());
         var atlas = Text(Ending(".txt").LastOrDefault());
         var pages = Ending(".png").ConvertAll(path => PackagedPicture(path) is { } page ? new AtlasPage(path, page) : null);
         if (files.Count >= LeastSkeletonFiles && skeleton is not null && atlas is not null && !pages.Contains(null))

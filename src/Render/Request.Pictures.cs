@@ -23,10 +23,23 @@ public static partial class Request
     /// <summary>Lets go of the decoded pictures that are kept for their next use.</summary>
     public static void ReleasePictures() => Pictures.Clear();
 
-    public static void LoadSpriteCallback(string? url, Action<Sprite?>? callback) => Deliver(() => LoadSpriteAsync(url), callback);
+    /// <summary>The picture at an address. With a package in use, one at an absolute address is still fetched.</summary>
+    public static void LoadSpriteCallback(string? url, Action<Sprite?>? callback) =>
+        Deliver(() => LoadPicture(url, fetchesAbsolute: true), callback);
+
+    /// <summary>The picture at an address. With a package in use, every address is read from it, absolute ones too.</summary>
+    public static Task<Sprite?> LoadSpriteAsync(string? url) => LoadPicture(url, fetchesAbsolute: false);
+
+    /// <summary>A picture that can be had without fetching it, as from the package or the cache.</summary>
+    public static Sprite? LoadSprite(string? url) => AtOnce(LoadSpriteAsync(url), url, nameof(LoadSpriteAsync));
+
+    /// <summary>Writes the picture as PNG, on a worker thread, replacing the file whole.</summary>
+    public static Task SaveSpriteToFileAsync(string path, Sprite sprite) => ResourceCache.WriteAsync(path, sprite.Picture.EncodePng);
+
+    public static Task SaveBytesToFileAsync(string path, byte[] bytes) => ResourceCache.WriteAsync(path, () => bytes);
 
     /// <summary>The picture at an address, which may be Base64 data. None when the package lacks it.</summary>
-    public static async Task<Sprite?> LoadSpriteAsync(string? url)
+    private static async Task<Sprite?> LoadPicture(string? url, bool fetchesAbsolute)
     {
         if (string.IsNullOrWhiteSpace(url))
         {
@@ -39,7 +52,7 @@ public static partial class Request
                 ?? GetEmptySprite();
         }
 
-        return UseBundle && !IsAbsolute(url)
+        return UseBundle && !(fetchesAbsolute && IsAbsolute(url))
             ? SpriteOf(PackagedPicture(url))
             : SpriteOf(await RemotePicture(url, cacheAsPng: true)) ?? GetEmptySprite();
     }
@@ -65,6 +78,10 @@ public static partial class Request
             ? [.. frames.Values.Select(entry => new Sprite(sheet, RegionOf(entry.Frame)))]
             : [new Sprite(sheet)];
     }
+
+    /// <summary>The frames of a sprite sheet that can be had without fetching it.</summary>
+    public static IReadOnlyList<Sprite> LoadAnimation(string? url, Game.Animation config) =>
+        AtOnce(LoadAnimationSpritesheetAsync(url, config), url, nameof(LoadAnimationSpritesheetAsync));
 
     private static SKRectI RegionOf(AnimationSize frame) => SKRectI.Create(frame.X, frame.Y, frame.W, frame.H);
 

@@ -34,6 +34,9 @@ public static partial class Request
 
     public static bool UseBundle { get; set; }
 
+    /// <summary>The app is ending, so a picture that arrives now is not made.</summary>
+    public static bool AppQuit => Lifetime.IsQuitting;
+
     /// <summary>The name inside the package of the asset at an address.</summary>
     public static string AssetName(string address) => $"{AssetBundlePath}/{address.TrimStart('/')}";
 
@@ -69,6 +72,12 @@ public static partial class Request
 
         return response.Bytes;
     }
+
+    // Waiting on the main thread for a download would stop the very frames that finish it.
+    private static T AtOnce<T>(Task<T> load, string? url, string instead) => load.IsCompleted
+        ? load.GetAwaiter().GetResult()
+        : throw new InvalidOperationException(
+            $"\"{Stage.Web.WebRequest.WithoutQuery(url)}\" has to be fetched, so it cannot be had at once. Call {instead} instead.");
 
     private static void Deliver<T>(Func<Task<T>> load, Action<T>? callback, Action<Exception>? fault = null)
     {

@@ -16,6 +16,9 @@ public static class Lifetime
 
     internal static int? ExitStatus { get; private set; }
 
+    /// <summary>True from the <see cref="Quitting"/> notice on: what is still on its way is no longer wanted.</summary>
+    public static bool IsQuitting => ExitStatus is not null;
+
     /// <summary>Drops the copies that drawing keeps, and collects at once whatever nothing references any more.</summary>
     public static void FreeMemory()
     {

@@ -3,6 +3,8 @@ using System.Numerics;
 using Newtonsoft.Json.Linq;
 using Render.Components;
 using Render.Models;
+using Render.Models.Db;
+using Render.Scenes;
 using Stage.Drawing;
 using Stage.Objects;
 using Stage.Packages;
@@ -108,6 +110,49 @@ public class AppTests
         Stage.Scenes.Load("Bare");
         host.Step();
         app.Init();
+    }
+
+    [Fact]
+    public void A_scene_that_an_overlay_moves_to_in_its_frame_is_mounted_in_that_frame()
+    {
+        var watcher = Scene().Staying().Jobs("updated", Job("if").When("=${go}", "=", 1, Write("go", "0"), GoTo("scene2")));
+        var game = Game(Scene().Staying().Mounted(Open("watcher")), Scene().Staying().Mounted(Write("arrived", "1")))
+            .Overlay("watcher", watcher).Variable("go", 0).Variable("arrived", 0);
+        using var play = game.Play();
+        play.Advance(100);
+
+        Db.Set("go", 1);
+        play.Host.Step();
+
+        Assert.Equal(("scene2", "1"), (play.SceneId, play.Read("arrived")));
+    }
+
+    [Fact]
+    public void An_overlay_that_fails_in_every_frame_is_logged_and_the_scene_behind_it_goes_on()
+    {
+        var game = Game(Scene().Staying().Mounted(Open("box")).Jobs("updated", Write("frames", "=${frames}+1")))
+            .Overlay("box", Scene().Staying()).Variable("frames", 0);
+        using var play = game.Play();
+        play.Advance(100);
+        var box = Assert.Single(play.Shell.Plugins, overlay => overlay.GetId() == "box");
+        box.Elements.AddElement(new Broken(box));
+        var before = int.Parse(play.Read("frames")!, CultureInfo.InvariantCulture);
+
+        play.Host.Step(3);
+
+        Assert.Equal($"{before + 3}", play.Read("frames"));
+        Assert.Equal(3, play.Errors.Count(line => line.Contains("Broken in every frame", StringComparison.Ordinal)));
+    }
+
+    // A playing element whose every frame fails.
+    private sealed class Broken(KyScene scene)
+        : KyGameObject("component", scene, new Element { Cid = "broken" }, new StageObject("broken"))
+    {
+        public override void Update() => throw new InvalidOperationException("Broken in every frame");
+
+        protected override void OnRender(RenderArgs args)
+        {
+        }
     }
 
     private sealed class Driver(App app) : Stage.Objects.Component

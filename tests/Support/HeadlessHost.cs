@@ -22,6 +22,7 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     private readonly bool ownsDataFolder;
     private SKSizeI landscapeSize = new(1920, 1080);
     private SKBitmap frame = new();
+    private long clockReadings;
 
     /// <param name="dataFolder">A folder that outlives the host; without one it has a temporary folder of its own.</param>
     public HeadlessHost(string? dataFolder = null)
@@ -56,7 +57,11 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     public SKSizeI PortraitSize { get; set; } = new(585, 1266);
 
-    public DateTimeOffset UtcNow => startTime.AddSeconds(Clock.Now);
+    /// <summary>Moves the wall clock on by a tick at every reading, as a real one moves between two readings.</summary>
+    public bool ClockTicksWhenRead { get; set; }
+
+    public DateTimeOffset UtcNow =>
+        startTime.AddSeconds(Clock.Now).AddTicks(ClockTicksWhenRead ? Interlocked.Increment(ref clockReadings) : 0);
 
     public bool AcceptsText { get; private set; }
 

@@ -39,12 +39,14 @@ public static class PlayerOperations
             return [];
         }
 
+        // The record opens and ends at one moment; the clock is read once, as two readings would differ.
+        var now = Now;
         var record = await client.FetchOrEmpty(PlayerDocuments.AddStorePlayTime, new
         {
             store_id = storeId,
             type,
-            started_at = Now,
-            ended_at = Now,
+            started_at = now,
+            ended_at = now,
             client = "app",
             device = SystemName,
             meta = new { platform = App.Platform },

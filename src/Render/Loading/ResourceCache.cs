@@ -31,9 +31,12 @@ internal static partial class ResourceCache
     {
         if (PathOf(address) is { } path)
         {
-            Background.Run(() => Write(path, content())).Forget();
+            WriteAsync(path, content).Forget();
         }
     }
+
+    /// <summary>Makes and writes a file whole on a worker thread. A disk that fails is logged, and the file is left as it was.</summary>
+    public static Task WriteAsync(string path, Func<byte[]> content) => Background.Run(() => Write(path, content()));
 
     private static void Write(string path, byte[] content)
     {

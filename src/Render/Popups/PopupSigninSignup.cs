@@ -129,19 +129,24 @@ public sealed class PopupSigninSignup : Stage.Objects.Component
             await (signsUp
                 ? Apis.Request.FirebaseSignin(username, password, Db.GetLanguage(), App.StoreId)
                 : Apis.Request.FirebaseLogin(username, password, Db.GetLanguage()));
+            Apis.Request.AddStorePlayTime(App.StoreId, App.StoreGamePackType).Forget();
+            if (signsUp)
+            {
+                OpenMessage("signupSuccessMsg");
+            }
         }
-        catch (BackendException failure)
+        catch (Exception failure)
         {
+            // The player sees every failure and may try again; one that is no refusal of the back end is a fault of ours.
+            if (failure is not BackendException)
+            {
+                Log.Error("Signing in through the popup failed", failure);
+            }
+
             ErrorLine.Text = GetLangConfigValue(failure.Message);
             Object.Child("ResetPassword").Active |= failure.Message.Contains(WrongPassword)
                 || failure.Message.Contains(UnknownEmail);
             return;
-        }
-
-        Apis.Request.AddStorePlayTime(App.StoreId, App.StoreGamePackType).Forget();
-        if (signsUp)
-        {
-            OpenMessage("signupSuccessMsg");
         }
 
         Close();

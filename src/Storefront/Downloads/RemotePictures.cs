@@ -1,3 +1,4 @@
+using Render;
 using Render.Utils;
 using Stage;
 using Stage.Drawing;
@@ -36,6 +37,12 @@ internal sealed class RemotePictures
         if (!response.Succeeded)
         {
             LogLog.Error($"{response.Error}, URL:{WebRequest.WithoutQuery(url)}");
+            return null;
+        }
+
+        if (Request.AppQuit)
+        {
+            LogLog.Debug("已關閉遊戲，跳過之後的程序");
             return null;
         }
 

@@ -1,3 +1,4 @@
+using Render.Apis;
 using Tests.Support;
 using Tests.Support.Web;
 using Engine = Render.Apis.Request;
@@ -26,5 +27,19 @@ public sealed class EngineClientTests
 
         Assert.Equal(posts, server.Requests.Count);
         Assert.StartsWith(path, Assert.Single(server.Requests.Select(request => request.Path).Distinct()));
+    }
+
+    [Fact]
+    public void A_play_time_record_starts_and_ends_at_one_moment()
+    {
+        using var host = new HeadlessHost { ClockTicksWhenRead = true };
+        using var server = new ScriptedServer(Answer.Data("{ addStorePlayTime: { uuid: 'p1' } }"));
+        Engine.Configure(new PlayerSettings { Endpoint = $"{server.Url}/graphql" });
+        StoredSignIn.SaveToken("t1");
+
+        Assert.Equal("p1", host.Await(Engine.AddStorePlayTime(7, "trial")).TextAt("uuid"));
+
+        var variables = Assert.Single(server.Requests).Json["variables"]!;
+        Assert.Equal(variables.Value<DateTime>("started_at"), variables.Value<DateTime>("ended_at"));
     }
 }

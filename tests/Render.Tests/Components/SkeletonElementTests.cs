@@ -108,6 +108,15 @@ public class SkeletonElementTests
         Assert.Contains(error, Assert.Single(play.Errors));
     }
 
+    [Fact]
+    public void A_material_that_lists_its_binary_export_beside_its_JSON_is_shown_from_the_JSON()
+    {
+        using var play = PlayFigure(Scene(Mei("url: '/both'")));
+
+        Assert.Equal(SKColors.Red, play.ColorAt(700, 500));
+        Assert.Empty(play.Errors);
+    }
+
     private static SkeletonView View(Playthrough play) => play.Element("mei").GetGameObject().Child<SkeletonView>("spine");
 
     private static ElementDraft Mei(string settings) =>
@@ -122,7 +131,8 @@ public class SkeletonElementTests
     private static Playthrough PlayFigure(params SceneDraft[] scenes) =>
         Game(scenes)
             .With($"appMaterials: [{Material("/mei", "blue.png", "old.txt", "mei.json", "red.png", "mei.txt", "other.json")}]")
-            .With($"appMaterials: [{Material("/binary", "red.png", "blue.png", "mei.txt", "mei.bytes", "mei.json")}]")
+            .With($"appMaterials: [{Material("/both", "red.png", "blue.png", "mei.txt", "mei.bytes", "mei.json")}]")
+            .With($"appMaterials: [{Material("/binary", "red.png", "blue.png", "mei.txt", "mei.bytes")}]")
             .With($"appMaterials: [{Material("/short", "mei.txt", "mei.json")}]")
             .Asset("mei.json", Encoding.UTF8.GetBytes(Figure)).Asset("mei.txt", Encoding.UTF8.GetBytes(Atlas))
             .Asset("mei.bytes", [1, 2, 3]).Picture("red.png", SKColors.Red).Picture("blue.png", SKColors.Blue)

@@ -65,15 +65,7 @@ public class RequestTests
     public void A_sheet_is_cut_as_its_material_says_and_callbacks_come_even_with_nothing()
     {
         using var host = new HeadlessHost();
-        var path = Path.Combine(Device.DataFolder, "game.ab");
-        using (var archive = System.IO.Compression.ZipFile.Open(path, System.IO.Compression.ZipArchiveMode.Create))
-        {
-            using var entry = archive.CreateEntry(Request.AssetName("s.png")).Open();
-            entry.Write(Png);
-        }
-
-        using var package = Stage.Packages.Package.Open(path);
-        (Request.AssetBundle, Request.UseBundle) = (package, true);
+        using var package = UsePackage(("s.png", Png));
         _ = new Game(GameJson.Parse<Root>(
             "{ appMaterials: [{ upload: { path: '/s.png', meta: { config: { frames: { a: { frame: { x: 5, w: 10, h: 20 } } } } } } }] }"));
         var results = new List<object?>();
@@ -84,5 +76,69 @@ public class RequestTests
         Request.LoadAudioCallback("missing.ogg", results.Add);
 
         Assert.Equal([SKRectI.Create(5, 0, 10, 20), 30, null, null], results);
+    }
+
+    [Fact]
+    public void With_a_package_in_use_only_the_callback_fetches_a_picture_at_an_absolute_address()
+    {
+        using var host = new HeadlessHost();
+        using var server = new ScriptedServer(new Answer(Request.GetEmptySprite().Picture.Scaled(40, 20).EncodePng()));
+        var url = server.Url + "/a.png";
+        using var package = UsePackage((url, Png));
+        Sprite? fetched = null;
+
+        Request.LoadSpriteCallback(url, sprite => fetched = sprite);
+        host.Until(() => fetched is not null);
+
+        Assert.Equal((40, 30, 30), (fetched!.Width, host.Await(Request.LoadSpriteAsync(url))!.Width, Request.LoadSprite(url)!.Width));
+        Assert.Single(server.Requests);
+    }
+
+    [Fact]
+    public void The_forms_that_answer_at_once_serve_the_package_and_refuse_what_would_have_to_be_fetched()
+    {
+        using var host = new HeadlessHost();
+        using var server = new ScriptedServer(new Answer(Png));
+        using (UsePackage(("s.png", Png)))
+        {
+            Assert.Equal((30, 30, null), (Request.LoadSprite("s.png")!.Width,
+                Assert.Single(Request.LoadAnimation("s.png", new())).Width, Request.LoadAudio("missing.ogg")));
+        }
+
+        (Request.AssetBundle, Request.UseBundle, Request.ResourceBaseUrl) = (null, false, server.Url + "/");
+        Assert.Contains("Call LoadSpriteAsync", Assert.Throws<InvalidOperationException>(() => Request.LoadSprite("img/b.png")).Message);
+        Assert.Contains("Call LoadAudioAsync", Assert.Throws<InvalidOperationException>(() => Request.LoadAudio("b.ogg")).Message);
+    }
+
+    [Fact]
+    public void A_picture_is_saved_as_PNG_and_bytes_as_they_are()
+    {
+        using var host = new HeadlessHost();
+        var (picture, bytes) = (Path.Combine(Device.DataFolder, "a.png"), Path.Combine(Device.DataFolder, "b.bin"));
+
+        host.Await(Request.SaveSpriteToFileAsync(picture, new Sprite(Stage.Drawing.Picture.Decode(Png)!)));
+        host.Await(Request.SaveBytesToFileAsync(bytes, [1, 2, 3]));
+
+        var saved = Stage.Drawing.Picture.Decode(File.ReadAllBytes(picture))!;
+        Assert.Equal((30, 20), (saved.Width, saved.Height));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(bytes));
+    }
+
+    // Puts the assets in a package and loads from it as a running game does.
+    private static Stage.Packages.Package UsePackage(params (string Address, byte[] Content)[] assets)
+    {
+        var path = Path.Combine(Device.DataFolder, "game.ab");
+        using (var archive = System.IO.Compression.ZipFile.Open(path, System.IO.Compression.ZipArchiveMode.Create))
+        {
+            foreach (var (address, content) in assets)
+            {
+                using var entry = archive.CreateEntry(Request.AssetName(address)).Open();
+                entry.Write(content);
+            }
+        }
+
+        var package = Stage.Packages.Package.Open(path)!;
+        (Request.AssetBundle, Request.UseBundle) = (package, true);
+        return package;
     }
 }

@@ -124,6 +124,31 @@ public sealed class SignInPopupTests(BackendProcess backend) : IClassFixture<Bac
         play.Host.Until(() => play.SceneId == "story");
     }
 
+    [Fact]
+    public void A_sign_up_whose_message_cannot_open_shows_why_and_leaves_the_prompt_open()
+    {
+        using var play = PlayIn("en-US");
+        play.Runner.Model.RunPluginJob = (_, _, _) => throw new InvalidOperationException("No message today");
+        Fill(play, email, Password);
+
+        play.Host.Click("SignUpButton");
+        play.Host.Until(() => Error.Length > 0);
+
+        Assert.Equal(("No message today", true), (Error, Prompt.IsActive));
+        Assert.Contains("No message today", Assert.Single(play.Errors));
+    }
+
+    [Fact]
+    public void A_press_on_the_prompt_leaves_the_long_press_as_it_was()
+    {
+        using var play = PlayIn("en-US");
+        App.PreventQuickPlay = true;
+
+        play.Host.Click("Username");
+
+        Assert.True(App.PreventQuickPlay);
+    }
+
     private static void Fill(Playthrough play, string username, string password)
     {
         foreach (var (field, text) in new[] { ("Username", username), ("Password", password) })

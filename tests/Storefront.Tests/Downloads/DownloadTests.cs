@@ -117,5 +117,23 @@ public sealed class DownloadTests : IDisposable
         Assert.Same(picture, host.Await(LoadSpriteFromRemoteAsync(server.Url)));
     }
 
+    [Fact]
+    public void A_picture_that_arrives_once_the_app_has_begun_to_quit_is_not_made()
+    {
+        var arrival = new TaskCompletionSource();
+        server.Script = _ => new Answer(Screen.Capture().EncodePng()) { Held = arrival.Task };
+        Render.Utils.LogLog.EnvironmentName = "dev";
+        host.WaitsForBackground = false;
+        var picture = LoadSpriteFromRemoteAsync(server.Url);
+        Lifetime.Quit();
+        host.Step();
+
+        arrival.SetResult();
+        host.WaitsForBackground = true;
+
+        Assert.Null(host.Await(picture));
+        Assert.Contains(host.LogLines, line => line.Contains("已關閉遊戲，跳過之後的程序", StringComparison.Ordinal));
+    }
+
     private void Download(bool isTrial) => Assert.True(host.Await(RunStartDownloadAsset(Listing, server.Url, isTrial)));
 }
