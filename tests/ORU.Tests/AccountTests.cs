@@ -1,7 +1,9 @@
 using System.Numerics;
 using Stage;
 using Stage.Controls;
+using Stage.Storage;
 using Tests.Support;
+using Tests.Support.Web;
 using static ORU.Tests.Visit;
 
 namespace ORU.Tests;
@@ -27,6 +29,40 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         visit.Click(submit);
         Assert.Equal("Email must not be empty.", TextOf("TextErrorMessage"));
         Assert.Equal(before, Places(panel));
+    }
+
+    [Fact]
+    public void A_second_press_while_the_reset_mail_is_on_its_way_sends_no_second_mail()
+    {
+        using var relay = new Relay(backend);
+        using var visit = new Visit(relay.Url);
+        backend.SignUp(visit.Email, Password);
+        visit.Click("ButtonGoToForgotPassword");
+        visit.Fill("InputFieldEmail", visit.Email);
+
+        var (asked, release) = relay.HoldNext("firebaseSendPasswordResetEmail");
+        visit.Host.WaitsForBackground = false;
+        var place = HeadlessHost.CentreOf(HeadlessHost.Shown("ButtonResetPassword"));
+        visit.Host.Click(place);
+        visit.Host.Until(() => asked.IsCompleted);
+        visit.Host.Click(place);
+        visit.Host.Advance(700);
+
+        release.SetResult();
+        visit.Host.WaitsForBackground = true;
+        visit.Host.Advance(2000);
+        Assert.Equal("ResetPasswordEmail has been sent.", TextOf("TextErrorMessage"));
+        Assert.Equal(1, relay.CountOf("firebaseSendPasswordResetEmail"));
+    }
+
+    [Fact]
+    public void A_stored_language_is_on_the_sign_in_screen_from_its_first_frame()
+    {
+        using var visit = new Visit(backend);
+        ProtectedStore.SetString("PlayerLanguage", "zh-TW");
+        Scenes.Load(ORUScene.Name);
+        visit.Host.Step();
+        Assert.Equal("登入", TextOf("ButtonLogin/Text"));
     }
 
     private static List<Vector2> Places(string panel) =>
