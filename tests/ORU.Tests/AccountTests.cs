@@ -65,6 +65,19 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         Assert.Equal("登入", TextOf("ButtonLogin/Text"));
     }
 
+    [Fact]
+    public void The_language_list_marks_the_language_that_the_screens_are_in()
+    {
+        using var visit = new Visit(backend);
+        visit.SignUp();
+        visit.Click("ButtonAvatar", "ButtonSwitchLanguage");
+        Assert.True(Shows("Option_en-US/ImageChosen"));
+
+        visit.Click("Option_zh-TW");
+        visit.Click("ButtonAvatar", "ButtonSwitchLanguage");
+        Assert.Equal((false, true), (Shows("Option_en-US/ImageChosen"), Shows("Option_zh-TW/ImageChosen")));
+    }
+
     private static List<Vector2> Places(string panel) =>
         [.. HeadlessHost.Shown(panel).GetAllInChildren<Button>().Select(button => HeadlessHost.CentreOf(button.Object))];
 }
