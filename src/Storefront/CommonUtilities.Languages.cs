@@ -49,6 +49,19 @@ public static partial class CommonUtilities
         RefreshPanels();
     }
 
+    /// <summary>
+    /// Puts the stored choice in place as a storefront's scene is built, so that its first frame is not in another
+    /// language; the sign-in screen applies it in full once it starts.
+    /// </summary>
+    internal static void UseStoredLanguage()
+    {
+        if (PlayerLanguage is { Length: > 0 } chosen)
+        {
+            SetLang(chosen);
+            Localizer.Language = chosen;
+        }
+    }
+
     /// <inheritdoc cref="ApplyLanguage"/>
     public static void ORUApplyLanguage(string iso) => ApplyLanguage(iso);
 

@@ -36,6 +36,7 @@ public static class StorefrontServices
     {
         Hooks = hooks;
         WebView = WebView.AddToScene(Settings.Browser);
+        CommonUtilities.UseStoredLanguage();
     }
 
     private static void LeaveScene() => (Hooks, WebView) = (null, null);

@@ -42,5 +42,16 @@ public class OrderTests(BackendProcess backend) : IClassFixture<BackendProcess>
         Assert.True(Shows("ORUPanelDeposit"));
     }
 
+    [Fact]
+    public void A_donation_takes_no_more_digits_than_an_amount_can_have()
+    {
+        using var visit = new Visit(backend);
+        visit.SignUp();
+        visit.Click("ImageGame", "ButtonDonate");
+        visit.Fill("InputFieldDonateAmount", "99999999999");
+        Assert.Equal("999999999", TextOf("InputFieldDonateAmount"));
+        Assert.Equal("Not enough coins. Please top up first.", TextOf("TextDonateHint"));
+    }
+
     private static List<int> CardIds() => [.. Stage.Scenes.FindAllByType<Listings.GameCard>().Select(card => card.Listing!.StoreId)];
 }

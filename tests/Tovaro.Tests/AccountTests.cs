@@ -1,8 +1,10 @@
+using System.Numerics;
 using System.Text;
 using Newtonsoft.Json.Linq;
 using Render.Apis;
 using Stage;
 using Stage.Controls;
+using Stage.Storage;
 using Storefront;
 using Tests.Support;
 using static Tovaro.Tests.Visit;
@@ -45,6 +47,35 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         backend.SignUp(visit.Email, Password);
         visit.Click("ButtonResetPassword");
         Assert.Equal("ResetPasswordEmail has been sent.", Text("TextCallBack"));
+    }
+
+    [Theory]
+    [InlineData("TVPanelLogin", "ButtonLogin")]
+    [InlineData("TVPanelSignUp", "ButtonCreateAccount")]
+    [InlineData("TVPanelResetPassword", "ButtonResetPassword")]
+    public void A_message_that_shows_leaves_every_control_where_it_was(string panel, string submit)
+    {
+        using var visit = new Visit(backend);
+        var opening = panel switch { "TVPanelSignUp" => "ButtonSignUp", "TVPanelResetPassword" => "ButtonForgotPassword", _ => null };
+        if (opening is not null)
+        {
+            visit.Click(opening);
+        }
+
+        var before = Places(panel);
+        visit.Click(submit);
+        Assert.Equal("Email must not be empty.", Text("TextErrorMessage"));
+        Assert.Equal(before, Places(panel));
+    }
+
+    [Fact]
+    public void A_stored_language_is_on_the_sign_in_screen_from_its_first_frame()
+    {
+        using var visit = new Visit(backend);
+        ProtectedStore.SetString("PlayerLanguage", "zh-TW");
+        Scenes.Load(TovaroScene.Name);
+        visit.Host.Step();
+        Assert.Equal("登入", Text("TextLogin"));
     }
 
     [Fact]
@@ -114,4 +145,7 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         visit.Click("Option_de-DE");
         Assert.Equal("Warenkorb", Text("TabCart/TextTitle"));
     }
+
+    private static List<Vector2> Places(string panel) =>
+        [.. HeadlessHost.Shown(panel).GetAllInChildren<Button>().Select(button => HeadlessHost.CentreOf(button.Object))];
 }

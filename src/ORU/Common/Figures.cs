@@ -5,6 +5,9 @@ namespace ORU.Common;
 /// <summary>Numbers and dates as the storefront writes and reads them, under any culture.</summary>
 public static class Figures
 {
+    /// <summary>The most digits that an amount is typed with: any number of nine digits fits in a whole number of coins.</summary>
+    public const int AmountDigits = 9;
+
     public static string Balance => UserModule.UserInfo.Balance.ToString("G7", CultureInfo.InvariantCulture);
 
     public static string Whole(long number) => number.ToString(CultureInfo.InvariantCulture);

@@ -22,7 +22,8 @@ public sealed class ORUSwitchLanguagePanel : Component
     {
         foreach (var option in CommonUtilities.LanguageOptions)
         {
-            var isChosen = option.Iso.Equals(CommonUtilities.PlayerLanguage, StringComparison.OrdinalIgnoreCase);
+            // The mark is on the language that the screens are in, which is English until the player picks one.
+            var isChosen = option.Iso.Equals(Localizer.Language, StringComparison.OrdinalIgnoreCase);
             this.Show($"{RowName(option)}/ImageChosen", isChosen);
             this.SetColor($"{RowName(option)}/Text", isChosen ? Palette.Accent : Palette.Text);
         }

@@ -6,6 +6,8 @@ namespace ORU.SignIn;
 /// <summary>What the sign-in, sign-up and password-reset panels share: a form, a message line and the language offer.</summary>
 public abstract class AccountPanel(string submitButton) : ORUPanel(showsBars: false)
 {
+    private readonly OneAtATime sending = new();
+
     protected string Email => this.Widget<InputField>("InputFieldEmail").Text;
 
     protected string Password => this.Widget<InputField>("InputFieldPassword").Text;
@@ -52,7 +54,8 @@ public abstract class AccountPanel(string submitButton) : ORUPanel(showsBars: fa
 
     protected virtual string FailureKey(Exception failure) => failure.Message;
 
-    protected async Task Submit()
+    // A second press while the form is on its way would send it again: a second mail, or an account that already exists.
+    protected Task Submit() => sending.Run(async () =>
     {
         var error = Validate();
         ShowMessage(error);
@@ -60,7 +63,7 @@ public abstract class AccountPanel(string submitButton) : ORUPanel(showsBars: fa
         {
             await ShowingFailure(Send);
         }
-    }
+    });
 
     protected async Task ShowingFailure(Func<Task> work)
     {

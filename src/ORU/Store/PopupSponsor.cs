@@ -19,6 +19,7 @@ public sealed class PopupSponsor() : OrderPopup("TextDonateHint", "oru/order/con
     protected override void OnCreate()
     {
         base.OnCreate();
+        AmountField.MaxLength = Figures.AmountDigits;
         AmountField.TextChanged += _ => UpdateDonateAmount();
         this.OnClick("ButtonMinimum", () => SetAmount(minimumText));
         this.OnClick("ButtonDecrease", () => SetAmount(Figures.Whole(Minimum < Amount ? (long)Amount - Minimum.Value : 0)));

@@ -10,6 +10,7 @@ namespace Storefront.Widgets;
 public static partial class Views
 {
     private const float BarHeight = 18;
+    private const int MessageLines = 2;
 
     /// <summary>One line, which ends in an ellipsis when it is too long.</summary>
     public static StageObject Text(string name, TextStyle style, string? key = null)
@@ -18,8 +19,17 @@ public static partial class Views
         return Styled(new StageObject(name).With(label), style, key);
     }
 
-    public static StageObject ErrorLine(string name) =>
-        Text(name, TextStyle.Secondary).Wrapped().Tinted(Palette.Danger).With(new LocalizedLabel());
+    /// <summary>
+    /// A message line, hidden at first, in a room that is always kept for it: the controls under it stay where they are
+    /// when it shows, so a second press lands where the first did. Other lines that take turns with it can share the room.
+    /// </summary>
+    public static StageObject ErrorLine(string name, params StageObject[] sharing) =>
+        Stack(name + "Room", [MessageLine(Text(name, TextStyle.Secondary).Tinted(Palette.Danger).With(new LocalizedLabel())),
+                .. sharing.Select(MessageLine)])
+            .Height(MessageLines * TextStyle.Secondary.LineHeight);
+
+    private static StageObject MessageLine(StageObject line) =>
+        line.Wrapped(MessageLines).PinnedAcross(Alignment.Top).Hidden();
 
     public static StageObject Glyph(string name, Icon icon, float size = Sizes.Icon) =>
         Stack(name).With(new IconGraphic { Icon = icon }).Size(size, size);

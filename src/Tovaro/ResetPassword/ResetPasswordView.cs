@@ -13,6 +13,6 @@ internal static class ResetPasswordView
             Text("TextHint", TextStyle.Secondary, "reset/hint").Wrapped(),
             Gap(Space.S),
             Field("InputFieldEmail", "login/email", Icon.Mail),
-            ErrorLine("TextErrorMessage").Hidden(),
+            ErrorLine("TextErrorMessage"),
             PrimaryButton("ButtonResetPassword", "reset/submit"));
 }

@@ -16,7 +16,7 @@ internal static class SignUpView
             Field("InputFieldPassword", "login/password", Icon.Lock).Masked(),
             Field("InputFieldCheckPassword", "signUp/repeatPassword", Icon.Lock).Masked(),
             Column("Country", Text("TextCountry", TextStyle.Secondary, "signUp/country"), Select("DropdownLocal")).Hidden(),
-            ErrorLine("TextErrorMessage").Hidden(),
+            ErrorLine("TextErrorMessage"),
             Gap(Space.XS),
             PrimaryButton("ButtonCreateAccount", "login/signUp"));
 }

@@ -1,7 +1,7 @@
-namespace Tovaro.Common;
+namespace Storefront.Widgets;
 
 /// <summary>Ignores a press while the work of the one before is still under way.</summary>
-internal sealed class OneAtATime
+public sealed class OneAtATime
 {
     public bool IsBusy { get; private set; }
 

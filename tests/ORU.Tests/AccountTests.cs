@@ -1,0 +1,83 @@
+using System.Numerics;
+using Stage;
+using Stage.Controls;
+using Stage.Storage;
+using Tests.Support;
+using Tests.Support.Web;
+using static ORU.Tests.Visit;
+
+namespace ORU.Tests;
+
+/// <summary>The sign-in, sign-up and password-reset screens, as a visitor uses them before signing in.</summary>
+public sealed class AccountTests(BackendProcess backend) : IClassFixture<BackendProcess>
+{
+    [Theory]
+    [InlineData("ORUPanelLogin", "ButtonLogin")]
+    [InlineData("ORUPanelSignUp", "ButtonSignUp")]
+    [InlineData("ORUPanelResetPassword", "ButtonResetPassword")]
+    public void A_message_that_shows_leaves_every_control_where_it_was(string panel, string submit)
+    {
+        using var visit = new Visit(backend);
+        visit.Click(panel switch
+        {
+            "ORUPanelSignUp" => ["ButtonGoToSignUp"],
+            "ORUPanelResetPassword" => ["ButtonGoToForgotPassword"],
+            _ => [],
+        });
+
+        var before = Places(panel);
+        visit.Click(submit);
+        Assert.Equal("Email must not be empty.", TextOf("TextErrorMessage"));
+        Assert.Equal(before, Places(panel));
+    }
+
+    [Fact]
+    public void A_second_press_while_the_reset_mail_is_on_its_way_sends_no_second_mail()
+    {
+        using var relay = new Relay(backend);
+        using var visit = new Visit(relay.Url);
+        backend.SignUp(visit.Email, Password);
+        visit.Click("ButtonGoToForgotPassword");
+        visit.Fill("InputFieldEmail", visit.Email);
+
+        var (asked, release) = relay.HoldNext("firebaseSendPasswordResetEmail");
+        visit.Host.WaitsForBackground = false;
+        var place = HeadlessHost.CentreOf(HeadlessHost.Shown("ButtonResetPassword"));
+        visit.Host.Click(place);
+        visit.Host.Until(() => asked.IsCompleted);
+        visit.Host.Click(place);
+        visit.Host.Advance(700);
+
+        release.SetResult();
+        visit.Host.WaitsForBackground = true;
+        visit.Host.Advance(2000);
+        Assert.Equal("ResetPasswordEmail has been sent.", TextOf("TextErrorMessage"));
+        Assert.Equal(1, relay.CountOf("firebaseSendPasswordResetEmail"));
+    }
+
+    [Fact]
+    public void A_stored_language_is_on_the_sign_in_screen_from_its_first_frame()
+    {
+        using var visit = new Visit(backend);
+        ProtectedStore.SetString("PlayerLanguage", "zh-TW");
+        Scenes.Load(ORUScene.Name);
+        visit.Host.Step();
+        Assert.Equal("登入", TextOf("ButtonLogin/Text"));
+    }
+
+    [Fact]
+    public void The_language_list_marks_the_language_that_the_screens_are_in()
+    {
+        using var visit = new Visit(backend);
+        visit.SignUp();
+        visit.Click("ButtonAvatar", "ButtonSwitchLanguage");
+        Assert.True(Shows("Option_en-US/ImageChosen"));
+
+        visit.Click("Option_zh-TW");
+        visit.Click("ButtonAvatar", "ButtonSwitchLanguage");
+        Assert.Equal((false, true), (Shows("Option_en-US/ImageChosen"), Shows("Option_zh-TW/ImageChosen")));
+    }
+
+    private static List<Vector2> Places(string panel) =>
+        [.. HeadlessHost.Shown(panel).GetAllInChildren<Button>().Select(button => HeadlessHost.CentreOf(button.Object))];
+}
