@@ -5,6 +5,7 @@ using Stage;
 using Stage.Controls;
 using Storefront;
 using Tests.Support;
+using Tests.Support.Web;
 using static Tovaro.Tests.Visit;
 
 namespace Tovaro.Tests;
@@ -113,5 +114,23 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         visit.Click("ButtonLanguage");
         visit.Click("Option_de-DE");
         Assert.Equal("Warenkorb", Text("TabCart/TextTitle"));
+    }
+
+    [Fact]
+    public void A_large_balance_is_written_out_where_the_store_page_keeps_seven_digits()
+    {
+        using var relay = new Relay(backend);
+        relay.Rewrite("..balance", 10_000_000);
+        using var visit = SignedIn(backend, through: relay);
+        Assert.Equal("10000000", Text("UserBalance"));
+        visit.Click("ButtonBalance");
+        Assert.Equal("10000000", Text("TextCoin"));
+        visit.Click("ButtonClose");
+        visit.Click("TabProfile");
+        Assert.Equal("10000000", Text("TextWallet"));
+
+        visit.OpenTitle(Cheap);
+        visit.Click("HUDBuyBtn");
+        Assert.Equal("1E+07", Text("NumberPlayerCoin"));
     }
 }
