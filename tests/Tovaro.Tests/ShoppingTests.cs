@@ -174,4 +174,21 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
         visit.Host.Await(page.DelWishList());
         Assert.Null(page.CurWishlistData);
     }
+
+    [Fact]
+    public void A_title_saved_from_its_page_goes_into_the_cart_with_the_page_unchanged_and_an_entry_leads_to_the_cart()
+    {
+        using var visit = SignedIn(backend);
+        visit.OpenTitle(Cheap);
+        visit.Host.Await(PanelManager.Singleton!.StorePanel.SaveGame());
+        visit.Settle();
+        Assert.True(Shows("CartDeactivatedBtn") && !Shows("CartActivatedBtn") && !Shows("TextInfo"));
+
+        visit.Click("ButtonBack");
+        Entry(Cheap, "Img").GetInParents<Entries.SearchContent>()!.ShowAsBoughtContent();
+        visit.Settle();
+        Assert.True(Shows("CartPanel"));
+        Assert.Equal(Palette.Accent, HeadlessHost.Shown("TabCart/TextTitle").Require<Label>().Color);
+        Assert.Equal([Cheap], Texts("TextMain"));
+    }
 }
