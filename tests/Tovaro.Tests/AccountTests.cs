@@ -35,6 +35,16 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     }
 
     [Fact]
+    public void Signing_up_again_with_an_address_is_refused_in_the_user_s_language()
+    {
+        using var visit = new Visit(backend, "zh-TW");
+        backend.SignUp(visit.Email, Password);
+        visit.Click("ButtonApplyLanguage");
+        visit.SignUp();
+        Assert.Equal("此電子信箱已被註冊。", Text("TextErrorMessage"));
+    }
+
+    [Fact]
     public void A_password_reset_tells_an_unknown_address_from_a_known_one()
     {
         using var visit = new Visit(backend);

@@ -125,6 +125,10 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
         visit.Click("ButtonBack");
         visit.Click(Entry(Cheap, "Img"));
         Assert.Equal("Too much snow.", Assert.Single(Texts("TextComment"), text => text.Contains(" snow.")));
+
+        visit.Click("Commented");
+        visit.Type("LeaveCommentInput", new string('x', 1001));
+        Assert.Equal(1000, HeadlessHost.Shown("LeaveCommentInput").Require<Stage.Controls.InputField>().Text.Length);
     }
 
     [Fact]
