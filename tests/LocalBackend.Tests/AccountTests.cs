@@ -33,10 +33,23 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     public void An_address_has_one_account_whatever_its_case()
     {
         var user = new Customer(backend);
-        Assert.Equal("An account with this email already exists.", user.Try(
+        Assert.Equal("EMAIL_EXISTS", user.Try(
             $$"""mutation { firebaseSignup(email: "{{user.Email.ToUpperInvariant()}}", password: "another") { token } }"""));
         Assert.Equal(
             "EMAIL_NOT_FOUND", user.Try("""mutation { firebaseLogin(email: "no@example.com", password: "nobody") { token } }"""));
+    }
+
+    [Theory]
+    [InlineData("Mika", null)]
+    [InlineData(" ", "A nickname must not be blank.")]
+    [InlineData("", "A nickname must not be blank.")]
+    public void A_nickname_must_say_something(string nickname, string? refusal)
+    {
+        var user = new Customer(backend);
+        Assert.Equal(refusal, user.Try(
+            $$"""mutation { setUser(profile: { nickname: { show: "always", type: "string", value: "{{nickname}}" } }) { profile } }"""));
+        Assert.Equal(refusal is null ? nickname : user.Email.Split('@')[0],
+            (string?)user.Ask("{ me { profile } }").SelectToken("profile.nickname.value"));
     }
 
     [Fact]

@@ -49,6 +49,20 @@ public sealed class ShopTests(BackendProcess backend) : IClassFixture<BackendPro
         Assert.Equal(refusal is null ? 100 - price : 100, user.Balance);
     }
 
+    [Theory]
+    [InlineData(1000, null)]
+    [InlineData(1001, "A comment is at most 1000 characters long.")]
+    public void A_comment_has_a_length_limit_when_it_is_left_and_when_it_is_changed(int length, string? refusal)
+    {
+        user.TryToBuy(201);
+        var comment = user.Ask("""mutation { addStoreComment(store_id: 201, vote: 1, comment: "Good") { uuid } }""")["uuid"];
+        var text = new string('x', length);
+
+        Assert.Equal(refusal, user.Try($$"""mutation { addStoreComment(store_id: 201, vote: 1, comment: "{{text}}") { uuid } }"""));
+        Assert.Equal(refusal,
+            user.Try($$"""mutation { setStoreComment(uuid: "{{comment}}", vote: 1, comment: "{{text}}") { uuid } }"""));
+    }
+
     [Fact]
     public void A_user_reaches_only_their_own_records()
     {

@@ -46,6 +46,18 @@ public sealed class SiteTests(BackendProcess backend) : IClassFixture<BackendPro
     }
 
     [Fact]
+    public async Task The_top_up_page_gives_the_address_a_whole_line_that_breaks_only_before_the_at_sign()
+    {
+        user.Ask("""mutation { preRechargeAccount(currency_id: "TWD", amount: 30) }""");
+        var topUp = Uri.EscapeDataString(Envelope("rechargeAccount", user.Token, 30));
+
+        var page = await Http.GetStringAsync($"{backend.BaseUrl}/pay?data={topUp}");
+
+        var local = user.Email.Split('@')[0];
+        Assert.Contains($"""<td class="below" colspan="2">{local}<wbr>@example.com</td>""", page);
+    }
+
+    [Fact]
     public async Task The_reset_mail_leads_to_a_new_password_once()
     {
         using var form = new FormUrlEncodedContent([new("email", user.Email.ToUpperInvariant())]);

@@ -114,7 +114,7 @@ public sealed class TroubleTests(BackendProcess backend) : IClassFixture<Backend
     private static void SignUpOrSignIn(Visit visit)
     {
         visit.Click("ButtonSignUp");
-        if (Shows("TextErrorMessage") && TextOf("TextErrorMessage").Contains("already exists", StringComparison.Ordinal))
+        if (Shows("TextErrorMessage") && TextOf("TextErrorMessage").Contains("already has an account", StringComparison.Ordinal))
         {
             visit.Click("ButtonBackToLogin");
             visit.Fill("InputFieldEmail", visit.Email);

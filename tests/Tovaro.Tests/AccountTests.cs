@@ -7,6 +7,7 @@ using Stage.Controls;
 using Stage.Storage;
 using Storefront;
 using Tests.Support;
+using Tests.Support.Web;
 using static Tovaro.Tests.Visit;
 
 namespace Tovaro.Tests;
@@ -33,6 +34,16 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         visit.Click("ProfilePicture");
         visit.Click("ButtonLogout");
         Assert.True(Shows("TVPanelLogin"));
+    }
+
+    [Fact]
+    public void Signing_up_again_with_an_address_is_refused_in_the_user_s_language()
+    {
+        using var visit = new Visit(backend, "zh-TW");
+        backend.SignUp(visit.Email, Password);
+        visit.Click("ButtonApplyLanguage");
+        visit.SignUp();
+        Assert.Equal("此電子信箱已被註冊。", Text("TextErrorMessage"));
     }
 
     [Fact]
@@ -144,6 +155,24 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         visit.Click("ButtonLanguage");
         visit.Click("Option_de-DE");
         Assert.Equal("Warenkorb", Text("TabCart/TextTitle"));
+    }
+
+    [Fact]
+    public void A_large_balance_is_written_out_where_the_store_page_keeps_seven_digits()
+    {
+        using var relay = new Relay(backend);
+        relay.Rewrite("..balance", 10_000_000);
+        using var visit = SignedIn(backend, through: relay);
+        Assert.Equal("10000000", Text("UserBalance"));
+        visit.Click("ButtonBalance");
+        Assert.Equal("10000000", Text("TextCoin"));
+        visit.Click("ButtonClose");
+        visit.Click("TabProfile");
+        Assert.Equal("10000000", Text("TextWallet"));
+
+        visit.OpenTitle(Cheap);
+        visit.Click("HUDBuyBtn");
+        Assert.Equal("1E+07", Text("NumberPlayerCoin"));
     }
 
     private static List<Vector2> Places(string panel) =>

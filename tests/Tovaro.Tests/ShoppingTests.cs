@@ -125,6 +125,10 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
         visit.Click("ButtonBack");
         visit.Click(Entry(Cheap, "Img"));
         Assert.Equal("Too much snow.", Assert.Single(Texts("TextComment"), text => text.Contains(" snow.")));
+
+        visit.Click("Commented");
+        visit.Type("LeaveCommentInput", new string('x', 1001));
+        Assert.Equal(1000, HeadlessHost.Shown("LeaveCommentInput").Require<Stage.Controls.InputField>().Text.Length);
     }
 
     [Fact]
@@ -173,5 +177,22 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
 
         visit.Host.Await(page.DelWishList());
         Assert.Null(page.CurWishlistData);
+    }
+
+    [Fact]
+    public void A_title_saved_from_its_page_goes_into_the_cart_with_the_page_unchanged_and_an_entry_leads_to_the_cart()
+    {
+        using var visit = SignedIn(backend);
+        visit.OpenTitle(Cheap);
+        visit.Host.Await(PanelManager.Singleton!.StorePanel.SaveGame());
+        visit.Settle();
+        Assert.True(Shows("CartDeactivatedBtn") && !Shows("CartActivatedBtn") && !Shows("TextInfo"));
+
+        visit.Click("ButtonBack");
+        Entry(Cheap, "Img").GetInParents<Entries.SearchContent>()!.ShowAsBoughtContent();
+        visit.Settle();
+        Assert.True(Shows("CartPanel"));
+        Assert.Equal(Palette.Accent, HeadlessHost.Shown("TabCart/TextTitle").Require<Label>().Color);
+        Assert.Equal([Cheap], Texts("TextMain"));
     }
 }

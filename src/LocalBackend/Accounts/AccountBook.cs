@@ -11,7 +11,8 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
     private const int TriesBeforeLockOut = 5;
     private static readonly TimeSpan LockOut = TimeSpan.FromMinutes(5);
 
-    // The clients translate these three by their exact text.
+    // The clients translate these by their exact text.
+    private const string TakenEmail = "EMAIL_EXISTS";
     private const string UnknownEmail = "EMAIL_NOT_FOUND";
     private const string WrongPassword = "INVALID_PASSWORD";
     private const string LockedOut =
@@ -42,7 +43,7 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
             INSERT OR IGNORE INTO accounts (uuid, email, password_hash, profile, balance, created_at)
             VALUES (@Uuid, @Email, @PasswordHash, @Profile, @Balance, @CreatedAt)
             """, user);
-        return isNew ? user : throw Refusal.Invalid("An account with this email already exists.");
+        return isNew ? user : throw Refusal.Invalid(TakenEmail);
     }
 
     public Account SignIn(string email, string password)
@@ -83,6 +84,8 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
     /// <summary>Members that <paramref name="changes"/> leaves out keep their values.</summary>
     public Account ChangeProfile(Account user, JsonObject changes)
     {
+        if (changes["nickname"] is JsonObject nickname && string.IsNullOrWhiteSpace(nickname["value"]?.ToString()))
+            throw Refusal.Invalid("A nickname must not be blank.");
         database.Change("UPDATE accounts SET profile = json_patch(profile, @patch) WHERE uuid = @Uuid",
             new { user.Uuid, patch = changes.ToJsonString() });
         return Get(user.Uuid);

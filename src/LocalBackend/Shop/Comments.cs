@@ -7,6 +7,9 @@ namespace LocalBackend.Shop;
 /// <summary>What owners say about their games: one comment each, which they may change.</summary>
 internal sealed class Comments(Database database, Checkout checkout, Stock stock, TimeProvider time)
 {
+    // The storefront's comment field stops at the same length.
+    private const int MaxLength = 1000;
+
     /// <summary>The users' comments, newest first, and then the catalogue's.</summary>
     public List<Comment> On(Listing listing) =>
     [
@@ -29,15 +32,18 @@ internal sealed class Comments(Database database, Checkout checkout, Stock stock
             INSERT INTO comments VALUES (@uuid, @owner, @Id, @vote, @text, @now, @now)
             ON CONFLICT DO UPDATE SET vote = @vote, text = @text, updated_at = @now RETURNING *
             """,
-            new { uuid = Database.NewUuid(), owner = user.Uuid, listing.Id, vote = Checked(vote), text, now = time.Stamp() })!
+            new { uuid = Database.NewUuid(), owner = user.Uuid, listing.Id, vote = Checked(vote), text = Checked(text), now = time.Stamp() })!
         : throw Refusal.Invalid("Only a game's owners can comment on it.");
 
     public Comment Change(Account user, string uuid, int vote, string text) =>
         database.First<Comment>(
             "UPDATE comments SET vote = @vote, text = @text, updated_at = @now " +
             "WHERE uuid = @uuid AND user_uuid = @owner RETURNING *",
-            new { uuid, owner = user.Uuid, vote = Checked(vote), text, now = time.Stamp() })
+            new { uuid, owner = user.Uuid, vote = Checked(vote), text = Checked(text), now = time.Stamp() })
         ?? throw Refusal.NotFound("comment");
 
     private static int Checked(int vote) => vote is 1 or -1 ? vote : throw Refusal.Invalid("A vote is 1 or -1.");
+
+    private static string Checked(string text) =>
+        text.Length <= MaxLength ? text : throw Refusal.Invalid($"A comment is at most {MaxLength} characters long.");
 }

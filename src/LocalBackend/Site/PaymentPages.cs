@@ -46,13 +46,21 @@ internal static class PaymentPages
     private static IResult Offer(Account user, TopUp topUp, string method) => Html.Page("Top up credits", $"""
         {NoMoneyMoves}
         <table>
-          <tr><th>{Html.Text("Account")}</th><td>{user.Email}</td></tr>
+          <tr><th class="above" colspan="2">{Html.Text("Account")}</th></tr>
+          <tr><td class="below" colspan="2">{Address(user.Email)}</td></tr>
           <tr><th>{Html.Text("Credits")}</th><td>+{topUp.Amount}</td></tr>
           <tr><th>{Html.Text("Method")}</th><td>{Readable(method)}</td></tr>
           <tr><th>{Html.Text("Price")}</th><td>{topUp.PayAmount} {topUp.CurrencyId}</td></tr>
         </table>
         <form method="post"><button id="confirm" autofocus>{Html.Text("Confirm")}</button></form>
         """);
+
+    /// <summary>An e-mail address that wraps before its "@", and inside a part only where that part is wider than the line.</summary>
+    private static Html Address(string email)
+    {
+        var at = email.LastIndexOf('@');
+        return at < 0 ? Html.Of($"{email}") : Html.Of($"{email[..at]}<wbr>{email[at..]}");
+    }
 
     private static string Readable(string? method) =>
         CultureInfo.InvariantCulture.TextInfo.ToTitleCase($"{method}".Replace('-', ' '));

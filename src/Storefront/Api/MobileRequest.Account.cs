@@ -17,14 +17,16 @@ public static partial class MobileRequest
     public static Task<JObject> FirebaseSignin(string username, string password, string? lang, int storeId) =>
         client.Register(PlayerDocuments.Signin, username, password, lang, meta: new { lang, storeId });
 
-    public static Task<JObject?> FirebaseSendEmailVerification(string? lang) => client.SendEmailVerification(lang);
+    public static Task<JToken?> FirebaseSendEmailVerification(string? lang) => client.SendVerificationMail(lang);
 
     public static Task<JObject> FirebaseSendPasswordResetEmail(string email, string? lang) =>
         client.Send(PlayerDocuments.SendPasswordResetEmail, new { email, lang });
 
     public static Task<JObject> SetUserCountry(string country) => client.Send(AccountDocuments.SetUserCountry, new { country });
 
-    public static Task<JObject> SetUserRegister(string? lang) =>
+    /// <param name="type">Not sent: the back end is always told the client-type word of the settings.</param>
+    /// <param name="lang">The user's language.</param>
+    public static Task<JObject> SetUserRegister(string? type, string? lang) =>
         client.Send(AccountDocuments.SetUserRegister, new { type = StorefrontServices.Settings.ClientType, meta = new { lang } });
 
     /// <returns>The user object, without the country.</returns>
@@ -44,8 +46,24 @@ public static partial class MobileRequest
 
     public static Task<JObject> GetConfig2() => client.AskForConfig(AccountDocuments.GetConfig2);
 
-    /// <inheritdoc cref="PlayerOperations.GetStoreConfig"/>
-    public static Task<JObject> GetStoreConfig(int id, string path) => client.GetStoreConfig(id, path);
+    /// <summary>A part of a store game's configuration: null when it has none, empty on any failure.</summary>
+    public static async Task<JObject?> GetStoreConfig(int id, string path)
+    {
+        try
+        {
+            return (await client.Send(PlayerDocuments.GetStoreConfig, new { id, path })).SelectToken("data.getStoreConfig") switch
+            {
+                null or { Type: JTokenType.Null } => null,
+                JObject config => config,
+                _ => [],
+            };
+        }
+        catch (BackendException)
+        {
+            // The client has logged the failure, and no store's configuration is worth failing for.
+            return [];
+        }
+    }
 
     /// <inheritdoc cref="PlayerOperations.AddStorePlayTime"/>
     public static Task<JObject> AddStorePlayTime(int storeId, string type) => client.AddStorePlayTime(storeId, type);

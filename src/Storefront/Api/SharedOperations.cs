@@ -32,6 +32,11 @@ internal static class SharedOperations
         return user;
     }
 
+    /// <summary>Asks for the verification mail, and gives what the back end answered, which may be a plain value.</summary>
+    public static async Task<JToken?> SendVerificationMail(this StorefrontClient client, string? lang) =>
+        (await client.Send(PlayerDocuments.SendEmailVerification, new { lang }))
+            .SelectToken($"data.{PlayerDocuments.SendEmailVerification.RootField}");
+
     /// <summary>The back end tells by the referring site which environment's addresses to give.</summary>
     public static Task<JObject> AskForConfig(this StorefrontClient client, GraphqlDocument document, object? variables = null) =>
         client.Send(document, variables,

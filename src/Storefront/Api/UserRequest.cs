@@ -15,7 +15,7 @@ public static class UserRequest
     public static Task<JObject> FirebaseSignUp(string email, string password, string? lang) =>
         Client.Register(AccountDocuments.Signup, email, password, lang, meta: new { lang });
 
-    public static Task<JObject?> FirebaseSendEmailVerification(string? lang) => Client.SendEmailVerification(lang);
+    public static Task<JToken?> FirebaseSendEmailVerification(string? lang) => Client.SendVerificationMail(lang);
 
     public static Task<JObject> FirebaseSendPasswordResetEmail(string email, string? lang) =>
         Client.Send(PlayerDocuments.SendPasswordResetEmail, new { email, lang });

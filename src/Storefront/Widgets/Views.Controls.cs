@@ -38,8 +38,12 @@ public static partial class Views
             : field;
     }
 
-    public static StageObject TextArea(string name, string? placeholderKey) =>
-        Input(name, placeholderKey, new InputField { MultiLine = true, Padding = new Insets(Space.M, Space.S) })
+    /// <param name="name">The field's name.</param>
+    /// <param name="placeholderKey">The key of the text shown while it is empty.</param>
+    /// <param name="maxLength">The most characters that it takes; 0 for no limit.</param>
+    public static StageObject TextArea(string name, string? placeholderKey, int maxLength = 0) =>
+        Input(name, placeholderKey,
+                new InputField { MultiLine = true, Padding = new Insets(Space.M, Space.S), MaxLength = maxLength })
             .Height(TextAreaLines * TextStyle.Body.LineHeight);
 
     /// <summary>A text that can be selected and copied but not changed.</summary>

@@ -5,9 +5,9 @@ internal sealed class BalanceObserver(Action changed) : Component
 {
     private float seen;
 
-    /// <summary>Keeps a label at the balance.</summary>
+    /// <summary>Keeps a label at the balance, as the home page, the profile and the top-up write it.</summary>
     public static void Bind(StageObject label) =>
-        label.Add(new BalanceObserver(() => label.Require<Label>().Text = Figures.General(Wallet.Balance)));
+        label.Add(new BalanceObserver(() => label.Require<Label>().Text = Figures.Shortest(Wallet.Balance)));
 
     protected override void OnShow() => Report();
 

@@ -7,7 +7,11 @@ internal static class Figures
 {
     public static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Up to seven significant digits, so that ten million reads "1E+07".</summary>
     public static string General(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    /// <summary>The fewest digits that give the value back, so that ten million reads "10000000".</summary>
+    public static string Shortest(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     public static string Money(float value) => value.ToString(".00", CultureInfo.InvariantCulture);
 

@@ -34,6 +34,9 @@ public sealed class SearchContent(Listing listing, string uuid = "") : Component
 
     public void ShowPlayOrInstallBtn() => ShowButton(CommonUtilities.CheckInstalled(StoreId) ? "BtnPlay" : "BtnSave");
 
+    /// <summary>Goes to the cart through the bottom bar, in the view that the cart was last left in.</summary>
+    public void ShowAsBoughtContent() => Object.Manager().BotHUD.SelectCart();
+
     /// <summary>Downloads the official package, showing the progress, and records it as installed once it is there.</summary>
     public async Task StartDownloadAB()
     {

@@ -3,6 +3,8 @@ namespace Tovaro.Navigation;
 /// <summary>The bottom bar. It marks the entry of the shown panel, however that panel was reached.</summary>
 public sealed class HudBottom : Component
 {
+    private const int CartEntry = 2;
+
     private BtnAndPanel[] entries = [];
 
     public void SelectBtn(BtnAndPanel entry)
@@ -13,6 +15,8 @@ public sealed class HudBottom : Component
             Object.Manager().ShowPanel(entry.TargetPanel);
         }
     }
+
+    public void SelectCart() => SelectBtn(entries[CartEntry]);
 
     /// <summary>Shows or hides the bar as a panel wants it.</summary>
     public void Follow(Panel shown)

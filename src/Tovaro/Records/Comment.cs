@@ -6,6 +6,9 @@ public sealed class Comment
     public const int ThumbUp = 1;
     public const int ThumbDown = -1;
 
+    /// <summary>The most characters that a comment may have; the back end refuses longer ones.</summary>
+    public const int MaxLength = 1000;
+
     public string Uuid { get; init; } = "";
 
     public int StoreId { get; init; }

@@ -23,6 +23,14 @@ public sealed partial class StorePanel
         Object.Widget("BillBotHUD").Add(new BalanceObserver(ShowBill));
     }
 
+    /// <summary>Puts the title into the cart and leaves the page as it is, cart buttons included.</summary>
+    public Task SaveGame() => ordering.Run(async () =>
+    {
+        var first = listing.StoreInfo[0];
+        await visit.Await(MobileRequest.AddCartStore(first.StoreId));
+        Log.Info($"AddCartStore {first.Uuid} Success");
+    });
+
     private void ShowBill()
     {
         var tag = listing.PriceOf(CommonUtilities.GetFilteredStorePrice(listing.StorePrice));

@@ -112,7 +112,7 @@ internal static class StoreView
             Row("Votes",
                 Choice("ToggleGood", "tovaro/comment/good", Icon.ThumbUp).Grow(),
                 Choice("ToggleBad", "tovaro/comment/bad", Icon.ThumbDown).Grow()),
-            TextArea("LeaveCommentInput", "tovaro/comment/placeholder"),
+            TextArea("LeaveCommentInput", "tovaro/comment/placeholder", Comment.MaxLength),
             PrimaryButton("ButtonSendComment", "tovaro/comment/send", Icon.Send));
 
     private static StageObject PopupHeading(string key, string closeName) =>

@@ -86,13 +86,13 @@ public sealed class LocalBackendTests : IClassFixture<BackendProcess>, IDisposab
         host.Await(MobileRequest.FirebaseRefreshToken());
         host.Await(MobileRequest.FirebaseSendEmailVerification("zh-TW"));
         host.Await(MobileRequest.SetUserCountry("JP"));
-        host.Await(MobileRequest.SetUserRegister("zh-TW"));
+        host.Await(MobileRequest.SetUserRegister("app", "zh-TW"));
         host.Await(MobileRequest.SetUser(uuid, "小明", ""));
         Assert.Equal("小明", host.Await(MobileRequest.QueryMe("player")).TextAt("profile.nickname.value"));
         Assert.NotEmpty(host.Await(MobileRequest.GetCountryList()));
         Assert.Null(host.Await(MobileRequest.GetGameJson($"{CommonUtilities.Env.Platform.CdnBaseUrl}//game.json")));
 
-        Assert.NotEmpty(host.Await(MobileRequest.GetStoreConfig(201, "render")));
+        Assert.NotEmpty(host.Await(MobileRequest.GetStoreConfig(201, "render"))!);
         Assert.Equal(host.Await(MobileRequest.AddStorePlayTime(201, "official")).TextAt("uuid"),
             host.Await(MobileRequest.SetStorePlayTime(1)).TextAt("uuid"));
         var method = Data(MobileRequest.FindPaymentMethod("wap")).TextAt("[0].method")!;
