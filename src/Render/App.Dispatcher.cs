@@ -129,6 +129,12 @@ public sealed partial class App
 
     private void Play(Game.Scene scene, DispatchPayload payload)
     {
+        // Fast-forwarding runs through the story, and stops where it begins again, at its title menu.
+        if (scene.Uuid == homeSceneUuid)
+        {
+            SpendPress();
+        }
+
         Db.SetCurrentSceneUuid(scene.Uuid);
         Db.SetCgUnlock(scene.ParentUuid);
         CurrentSceneUuid = scene.Uuid ?? "";

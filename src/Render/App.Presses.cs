@@ -69,6 +69,13 @@ public sealed partial class App
         }
     }
 
+    /// <summary>Ends a held press as if it were let go. Held on, it fills the ring again only once it is pressed anew.</summary>
+    private void SpendPress()
+    {
+        PreventQuickPlay = true;
+        EndLongPress();
+    }
+
     private void EndLongPress()
     {
         heldSeconds = ringSeconds = 0;

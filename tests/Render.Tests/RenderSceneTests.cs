@@ -25,8 +25,12 @@ public class RenderSceneTests
 
         Assert.NotNull(DebugText);
         Assert.Contains(RenderScene.BearSentences, sentence => DebugText!.StartsWith($"({sentence})\n", StringComparison.Ordinal));
-        Assert.Contains("\n\nSYSTEM INFO\n\nCoreVersion: 0.0.0 (Platform: )\n", DebugText);
+        Assert.Matches(@"\n\nSYSTEM INFO\n\nCoreVersion: [1-9]\d*\.\d+\.\d+(\+[0-9a-f]{7})? \(Platform: \)\n", DebugText);
         Assert.EndsWith("\nAppName: Test game\nCurrentSceneUUID: scene1\n", DebugText);
+        var panel = Stage.Scenes.Find("RenderScene/DebugOverlay/Panel")!;
+        var (ground, text) = (panel.Rect.PixelBounds, panel.Child<Label>("Text"));
+        Assert.InRange(text.PreferredHeight, 400, text.Rect.Height);
+        Assert.True(ground.Left + 20 <= text.Rect.PixelBounds.Left && text.Rect.PixelBounds.Bottom + 20 <= ground.Bottom, $"{ground}");
 
         play.Advance(600);
         play.Host.Click(Middle);

@@ -30,7 +30,8 @@ public sealed class KyGameLog : KyGameObject
         : base("gameLog", scene, record, new StageObject(""))
     {
         Container.With(new Image { Color = KyTextViewObject.NoBackground }, new Mask());
-        Container.Add<MouseHandler>().OnMouseWheel += notches => OnScrollY(-notches * LinesPerNotch * LineHeight);
+        // Games are made for a log whose rows go up as the wheel turns away, as they do under a dragging finger.
+        Container.Add<MouseHandler>().OnMouseWheel += notches => OnScrollY(notches * LinesPerNotch * LineHeight);
         Render();
     }
 

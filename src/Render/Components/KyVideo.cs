@@ -21,6 +21,7 @@ public sealed class KyVideo : RepeatingElement
     private VideoSubtitles? subtitles;
     private VideoControls? controls;
     private float cuedSeconds;
+    private string? lastFailure;
 
     static KyVideo() => StageLoop.Resetting += () => instanceCount = 0;
 
@@ -53,12 +54,30 @@ public sealed class KyVideo : RepeatingElement
         }
     }
 
+    // A spoilt clip or subtitle fails here in every frame: it must not hold up the rest of the scene, nor fill the log.
     public override void Update()
     {
-        if (player is { IsPrepared: true } && !IsDestroyed)
+        if (player is not { IsPrepared: true } || IsDestroyed)
         {
-            controls?.Update(Rect.Size);
+            return;
+        }
+
+        try
+        {
+            try
+            {
+                controls?.Update(Rect.Size);
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                LogOnce($"Error updating video progress bar and time text: {error.Message}");
+            }
+
             subtitles?.Show(player.Time, ElementConfig.Size);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            LogOnce($"Error updating video: {error.Message}");
         }
     }
 
@@ -106,6 +125,14 @@ public sealed class KyVideo : RepeatingElement
     }
 
     protected override void OnLastPassEnded() => controls?.OfferReplay();
+
+    private void LogOnce(string failure)
+    {
+        if (failure != lastFailure)
+        {
+            Log.Error(lastFailure = failure);
+        }
+    }
 
     private void TakeVolume() =>
         player?.Volume = Math.Clamp(Float.FromString(Db.Get("sys.env.video.1").ToText()) * ElementConfig.Volume, 0, 1);

@@ -104,14 +104,15 @@ public abstract class RepeatingElement(string kyType, KyScene scene, Element rec
             return;
         }
 
-        if (IsPlaying && (ElementConfig.Repeat < 0 || passes <= ElementConfig.Repeat))
-        {
-            BeginPassAfter(ElementConfig.RepeatDelay, 0);
-        }
-        else
+        // A pass that the player's own controls ran counts too, but only the game's play goes on to the next one.
+        if (ElementConfig.Repeat >= 0 && passes > ElementConfig.Repeat)
         {
             OnLastPassEnded();
             Complete();
+        }
+        else if (IsPlaying)
+        {
+            BeginPassAfter(ElementConfig.RepeatDelay, 0);
         }
     }
 

@@ -39,6 +39,10 @@ internal readonly record struct FontChoice(string Family, string CjkFamily, bool
         return Fonts.FindWith(first.Value, Bold) ?? primary;
     }
 
+    /// <summary>The Latin face, when it has the whole cluster.</summary>
+    public FontFace? LatinFaceFor(ReadOnlySpan<char> cluster) =>
+        Fonts.Find(Fonts.Latin, Bold, Italic) is { } face && Covers(face, cluster) ? face : null;
+
     private static bool Covers(FontFace face, ReadOnlySpan<char> cluster)
     {
         foreach (var rune in cluster.EnumerateRunes())

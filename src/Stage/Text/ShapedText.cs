@@ -73,8 +73,32 @@ internal sealed class ShapedText
             });
         }
 
-        return [.. clusters];
+        Cluster[] split = [.. clusters];
+        KeepWordPunctuationLatin(text, split, font);
+        return split;
     }
+
+    // A CJK face draws the apostrophe of "It’s" full-width, which opens a gap in the word.
+    private static void KeepWordPunctuationLatin(string text, Cluster[] clusters, FontChoice font)
+    {
+        for (var i = 1; i < clusters.Length - 1; i++)
+        {
+            if (IsLatinLetter(clusters[i - 1].CodePoint) && IsLatinLetter(clusters[i + 1].CodePoint)
+                && IsLatinPunctuation(clusters[i].CodePoint)
+                && font.LatinFaceFor(text.AsSpan(clusters[i].Start, clusters[i + 1].Start - clusters[i].Start)) is { } latin)
+            {
+                clusters[i].Face = latin;
+            }
+        }
+    }
+
+    private static bool IsLatinLetter(int codePoint) =>
+        codePoint is < 0x250 or (>= 0x1E00 and <= 0x1EFF) && Rune.IsLetter(new Rune(codePoint));
+
+    // Below the CJK blocks, whose own punctuation is meant to be full-width.
+    private static bool IsLatinPunctuation(int codePoint) =>
+        codePoint < 0x2E80 && Rune.GetUnicodeCategory(new Rune(codePoint)) is >= UnicodeCategory.ConnectorPunctuation
+            and <= UnicodeCategory.OtherPunctuation;
 
     // Lines always run left to right; Hebrew and Arabic phrases, with the spaces inside them, are turned round in place.
     private static void MarkRightToLeftRuns(Span<Cluster> clusters)

@@ -25,18 +25,20 @@ public class GameLogTests
     }
 
     [Fact]
-    public void It_opens_at_its_newest_row_and_the_wheel_scrolls_three_lines_a_notch_back_to_the_first()
+    public void It_opens_at_its_newest_row_and_the_wheel_turned_towards_the_player_brings_the_rows_down_three_lines_a_notch()
     {
         using var play = PlayToLog(8, "desc", "asc");
         var (first, last) = (Rows(play)[0], Rows(play)[^1]);
         Assert.Equal((false, true), (IsInView(first), IsInView(last)));
         var before = HeightOf(last);
 
-        play.Host.Wheel(1);
+        play.Host.Wheel(-1);
         Assert.InRange((before - HeightOf(last)) / last.PreferredHeight, 2.5f, 3.5f);
-        play.Host.Wheel(30);
-
+        play.Host.Wheel(-30);
         Assert.Equal((true, false), (IsInView(first), IsInView(last)));
+
+        play.Host.Wheel(30);
+        Assert.Equal((false, true), (IsInView(first), IsInView(last)));
 
         bool IsInView(Label row) => Box(play).Rect.Contains(row.Rect.ToScreen(Vector2.Zero));
     }

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Numerics;
 using Render.Models;
 using Render.Models.Db;
@@ -33,6 +34,40 @@ public class VideoElementTests
         play.Advance(milliseconds: 10_000);
 
         Assert.Equal((plays, completions), seen);
+    }
+
+    [Theory]
+    [InlineData("repeat: -1", 0)]
+    [InlineData("repeat: 0", 1)]
+    public void A_clip_played_by_its_own_button_counts_its_pass_but_repeats_only_for_the_game(string settings, int completions)
+    {
+        using var play = PlayClip(Scene(Clip($"mode: 'video', autoplay: false, {settings}")));
+        var seen = (Plays: 0, Completions: 0);
+        play.Element("clip").OnEachComplete = () => seen.Plays++;
+        play.Element("clip").OnComplete = () => seen.Completions++;
+
+        play.Host.Click(new Vector2(20, Stage.Screen.Height - 20));
+        play.Host.Click("playBtn");
+        play.Advance(milliseconds: 10_000);
+
+        Assert.Equal((1, completions), seen);
+        Assert.False(Player(play).IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("/long.webm", "[]", "Error updating video progress bar and time text: ")]
+    [InlineData("/clip.mp4", "[{ start: '00:00:00,000', end: '00:00:09,000', content: ['One'], t: [null] }]", "Error updating video: ")]
+    public void A_spoilt_length_or_subtitle_is_logged_once_and_leaves_the_scene_running(string url, string cues, string line)
+    {
+        using var play = Game(Scene(Clip($"url: '{url}', mode: 'video'")).Staying())
+            .With($"appMaterials: [{{ upload: {{ path: '{url}', meta: {{ subtitleList: {cues} }} }} }}]")
+            .Asset("clip.mp4", GeneratedClip.Bytes()).Asset("long.webm", WithLength(GeneratedClip.Bytes("webm"), seconds: 2e12))
+            .Play();
+
+        play.Advance(milliseconds: 2000);
+
+        Assert.Equal([line], play.Errors.Select(error => error[..Math.Min(error.Length, line.Length)]));
+        Assert.True(Player(play).Time > 1);
     }
 
     [Fact]
@@ -92,6 +127,7 @@ public class VideoElementTests
         play.Advance(milliseconds: 1000);
 
         play.Host.Click(corner);
+        Assert.Equal(new Vector2(0, -520), HeadlessHost.Shown("timeText").Rect.Position);
         play.Host.Click("pauseBtn");
         play.Host.Click("rewindBtn");
         play.Advance(milliseconds: 500);
@@ -139,6 +175,15 @@ public class VideoElementTests
 
         Assert.Equal("scene3", play.SceneId);
         Assert.Equal(2, play.Errors.Count(error => error.Contains("Cannot play the video", StringComparison.Ordinal)));
+    }
+
+    /// <summary>A copy of a WebM clip that claims another length, in its milliseconds, as a spoilt file may.</summary>
+    private static byte[] WithLength(byte[] webm, double seconds)
+    {
+        byte[] copy = [.. webm], durationOfEightBytes = [0x44, 0x89, 0x88];
+        var at = copy.AsSpan().IndexOf(durationOfEightBytes) + durationOfEightBytes.Length;
+        BinaryPrimitives.WriteDoubleBigEndian(copy.AsSpan(at), seconds * 1000);
+        return copy;
     }
 
     private static int ShownFrame(Playthrough play) => GeneratedClip.FrameOf(play.ColorAt(100, 100));

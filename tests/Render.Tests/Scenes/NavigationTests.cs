@@ -1,3 +1,4 @@
+using Render.Popups;
 using Render.Utils;
 using Stage.Input;
 using Tests.Support.Stories;
@@ -154,6 +155,25 @@ public class NavigationTests
         play.Advance(2000);
 
         Assert.Equal(("choice", "A long line"), (play.SceneId, play.ShownText));
+    }
+
+    [Fact]
+    public void A_held_key_stops_fast_forwarding_where_the_story_starts_again_until_it_is_pressed_anew()
+    {
+        using var play = Play(
+            Scene(Button("start").OnClick(GoTo("story"))).Named("title").Staying(),
+            Scene(Line("Once")).Named("story"),
+            Scene(Line("The end")).Mounted(Command("reload")));
+        play.Click("start");
+        play.Host.KeyDown(Key.Space);
+        play.Host.Until(() => play.SceneId == "title");
+        play.Advance(2000);
+        Assert.Equal((false, false), (LoadingCycle.Singleton.Object.IsShown, play.Runner.IsQuickAutoplay));
+
+        play.Host.KeyUp(Key.Space);
+        play.Host.KeyDown(Key.Space);
+        play.Advance(2000);
+        Assert.Equal((true, true), (LoadingCycle.Singleton.Object.IsShown, play.Runner.IsQuickAutoplay));
     }
 
     [Fact]

@@ -42,6 +42,17 @@ public sealed class LabelTests : IDisposable
         Assert.DoesNotContain(shaped.Glyphs, glyph => glyph.Id == 0);
     }
 
+    [Fact]
+    public void Punctuation_inside_a_Latin_word_takes_a_Latin_face_while_CJK_punctuation_keeps_its_own()
+    {
+        var shaped = new ShapedText("It’s the maker’s. 「你好」，世界。", FontChoice.Of("NotoSansCJKtc-Medium", "zh-TW"));
+
+        var faces = "’s.「，。".Select(character => shaped.Clusters.Where(cluster => cluster.CodePoint == character)
+            .Select(cluster => cluster.Face.Name).Distinct().Single());
+
+        Assert.Equal(["Noto Sans", .. Enumerable.Repeat("Noto Sans CJK TC", 5)], faces);
+    }
+
     [Theory]
     [InlineData(Alignment.TopLeft, 120, 572)]
     [InlineData(Alignment.Center, 250, 500)]

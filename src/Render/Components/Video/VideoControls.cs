@@ -37,12 +37,13 @@ public sealed class VideoControls
         frame.Rect.Size = Vector2.Zero;
         play = AddButton("playBtn", 960, 460, VideoIcon.Play, () => SetPaused(false));
         pause = AddButton("pauseBtn", 960, 460, VideoIcon.Pause, () => SetPaused(true));
+        // The bars lie along the foot of the video, inside it, where the time text stands just above them.
         others =
         [
             Add("progressBarBackground", 960, 1076, new(1920, 8),
                 new Image { Color = new SKColor(0x33, 0x33, 0x33), TakesHits = false }),
             Add("progressBar", 960, 1076, new(1920, 8), progress),
-            Add("timeText", 960, 1052, new(240, 40), time),
+            Add("timeText", 960, 1060, new(240, 40), time),
             AddJump("rewindBtn", 480, VideoIcon.Rewind, -JumpSeconds),
             AddJump("skipBtn", 1520, VideoIcon.Forward, JumpSeconds),
         ];
