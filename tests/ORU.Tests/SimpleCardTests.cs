@@ -114,12 +114,38 @@ public class SimpleCardTests(BackendProcess backend) : IClassFixture<BackendProc
         Assert.False(Shows("ShopBox/Actions/DeleteButton"));
     }
 
+    [Fact]
+    public void The_cards_of_a_later_scene_switch_that_scene_s_panels_through_the_first_switcher()
+    {
+        using var visit = new Visit(backend);
+        visit.SignUp();
+        var first = SwitchedShelf();
+        visit.Enter();
+        var later = SwitchedShelf();
+        Assert.True(first.IsDestroyed && later.IsDestroyed);
+
+        visit.Click("ShelfHome/HomeBox/GameImage");
+        Assert.True(Shows("ShelfStore"));
+        Assert.False(Shows("ShelfHome"));
+    }
+
     private static Listing FirstListing() => Scenes.FindAllByType<GameCard>().First().Listing!;
 
     private static StageObject Shelf(StageObject card)
     {
         Scenes.Add(StoreCanvas("Shelf", Page("ShelfPage", card)));
         return card;
+    }
+
+    /// <summary>A scene's own switcher over a home panel with a card and a store panel; it gives the switcher it made.</summary>
+    private static UIManager SwitchedShelf()
+    {
+        var (card, store) = (SimpleCardViews.HomeBox(), Page("ShelfStore").Hidden());
+        var home = Page("ShelfHome", card);
+        var switcher = new UIManager { HomePanel = home, StorePanel = store };
+        Scenes.Add(StoreCanvas("Shelf", home, store, new StageObject("Switcher").With(switcher)));
+        card.Require<HomeBox>().Initialize(FirstListing().Data, isPurchased: false);
+        return switcher;
     }
 
     private static (bool Download, bool Play, bool Purchase) Buttons() =>
