@@ -1,4 +1,6 @@
 using ORU.Listings;
+using ORU.Managers;
+using ORU.Panels;
 using Stage;
 using Stage.Drawing;
 using Storefront;
@@ -36,11 +38,46 @@ public class ListTests(BackendProcess backend) : IClassFixture<BackendProcess>
 
         visit.Click("ButtonGames");
         Assert.Equal([first], Cards.Select(card => card.Listing!.StoreId));
+        Assert.Contains("刷新 GamePanel 資料", visit.Host.Errors);
         backend.Call(Donation, new { id = second }, token);
         visit.Host.Advance(301_000);
         Assert.Equal([first, second], Cards.Select(card => card.Listing!.StoreId).Order());
 
         static bool IsShownAsOwned(int id) => Cards.Single(card => card.Listing!.StoreId == id).Object.FindDescendant("InputFieldOfficialType")!.IsShown;
+    }
+
+    [Fact]
+    public void A_reset_home_list_keeps_its_cards_but_pages_no_further_and_forgets_the_package_addresses()
+    {
+        using var visit = new Visit(backend);
+        visit.SignUp();
+        Assert.NotEmpty(GlobalParamManager.StoreUrlDic);
+
+        ORUPanelManager.HomePanel.ResetHomePanel();
+        visit.Host.MoveTo("ImageGame");
+        visit.Host.Wheel(-100);
+        visit.Host.Advance(1000);
+
+        Assert.Equal(10, Cards.Count);
+        Assert.Empty(GlobalParamManager.StoreUrlDic);
+    }
+
+    [Fact]
+    public void A_reset_library_leaves_edit_mode_and_forgets_the_game_it_was_asked_to_delete()
+    {
+        using var visit = new Visit(backend);
+        var token = visit.SignInWithNewAccount(backend);
+        backend.Call(Donation, new { id = Cards[0].Listing!.StoreId }, token);
+        visit.Host.Advance(301_000);
+        visit.Click("ButtonGames", "ButtonEdit");
+        var card = Assert.Single(Cards);
+        ORUPanelManager.GamePanel.ShowConfirmDeletePopup(card.Listing!.StoreId, isPurchased: true);
+        Assert.False(Shows("ButtonDownload"));
+
+        ORUPanelManager.GamePanel.ResetGamePanel();
+
+        Assert.Equal((true, false), (Shows("ButtonDownload"), Shows("PopupDefault")));
+        Assert.Same(card, Assert.Single(Cards));
     }
 
     [Fact]
@@ -54,7 +91,7 @@ public class ListTests(BackendProcess backend) : IClassFixture<BackendProcess>
         visit.Host.Click("ButtonSearch");
         visit.Click("ButtonSearch");
 
-        Assert.Equal(2, visit.Host.LogLines.Count(line => line == Reload));
+        Assert.Equal(2, visit.Host.Errors.Count(line => line == Reload));
         Assert.Equal([name], Cards.Select(card => card.Listing!.Info.Name));
     }
 
