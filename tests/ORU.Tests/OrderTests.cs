@@ -22,7 +22,7 @@ public class OrderTests(BackendProcess backend) : IClassFixture<BackendProcess>
         visit.Host.Advance(1000);
         Assert.Equal("90", TextOf("ButtonDeposit/TextUserCoin"));
         Assert.Single(visit.Host.LogLines, line => line.Contains($"Purchasing game for storeId {shown}...", StringComparison.Ordinal));
-        Assert.Empty(visit.Errors);
+        Assert.Empty(visit.Host.Faults);
 
         // Coins spent on another device leave this one showing too many.
         backend.Call(Donation, new { id = other, price = 85 }, token);

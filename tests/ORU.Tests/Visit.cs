@@ -45,9 +45,6 @@ internal sealed class Visit : IDisposable
 
     public HeadlessHost Host { get; } = new();
 
-    /// <summary>The errors logged, but for the line with which a list says that it loads again, which is written as one.</summary>
-    public List<string> Errors => [.. Host.Errors.Where(error => !error.StartsWith("刷新 ", StringComparison.Ordinal))];
-
     public string Email { get; } = $"{Guid.NewGuid():N}@example.com";
 
     public static bool Shows(string path) => Scenes.Find(path) is not null;
