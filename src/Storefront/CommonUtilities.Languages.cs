@@ -11,7 +11,8 @@ public static partial class CommonUtilities
     private const string NoChoice = "default";
     private const string PlayerLanguageKey = "PlayerLanguage";
 
-    private static readonly LocaleTexts LangConfig =
+    /// <summary>The built-in texts: those of the sign-in and the language reminders, in every locale.</summary>
+    public static readonly LocaleTexts LangConfig =
         LocaleTexts.SignIn.With(typeof(CommonUtilities).Assembly, "Storefront.Languages.Texts");
 
     private static string currentLang = NoChoice;

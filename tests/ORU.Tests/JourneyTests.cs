@@ -41,7 +41,7 @@ public class JourneyTests(BackendProcess backend) : IClassFixture<BackendProcess
 
         visit.Click("ButtonGames");
         Assert.True(Shows("EmptyLook"));
-        Assert.Empty(visit.Host.Errors);
+        Assert.Empty(visit.Host.Faults);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public class JourneyTests(BackendProcess backend) : IClassFixture<BackendProcess
 
         visit.Click("ButtonGames");
         Assert.Equal([Owned, OnSale], Cards.Select(card => card.Listing!.StoreId).Order());
-        Assert.Empty(visit.Host.Errors);
+        Assert.Empty(visit.Host.Faults);
 
         static StageObject Card(int id) => Cards.Single(card => card.Listing!.StoreId == id).Object;
     }

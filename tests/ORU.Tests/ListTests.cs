@@ -1,4 +1,6 @@
 using ORU.Listings;
+using ORU.Managers;
+using ORU.Panels;
 using Stage;
 using Stage.Drawing;
 using Storefront;
@@ -41,6 +43,7 @@ public sealed class ListTests(BackendProcess backend) : IClassFixture<BackendPro
 
         visit.Click("ButtonGames");
         Assert.Equal([first], Cards.Select(card => card.Listing!.StoreId));
+        Assert.Contains("刷新 GamePanel 資料", visit.Host.Errors);
         backend.Call(Donation, new { id = second }, token);
         visit.Host.Advance(301_000);
         Assert.Equal([first, second], Cards.Select(card => card.Listing!.StoreId).Order());
@@ -94,6 +97,40 @@ public sealed class ListTests(BackendProcess backend) : IClassFixture<BackendPro
     }
 
     [Fact]
+    public void A_reset_home_list_keeps_its_cards_but_pages_no_further_and_forgets_the_package_addresses()
+    {
+        using var visit = new Visit(backend);
+        visit.SignUp();
+        Assert.NotEmpty(GlobalParamManager.StoreUrlDic);
+
+        ORUPanelManager.HomePanel.ResetHomePanel();
+        visit.Host.MoveTo("ImageGame");
+        visit.Host.Wheel(-100);
+        visit.Host.Advance(1000);
+
+        Assert.Equal(10, Cards.Count);
+        Assert.Empty(GlobalParamManager.StoreUrlDic);
+    }
+
+    [Fact]
+    public void A_reset_library_leaves_edit_mode_and_forgets_the_game_it_was_asked_to_delete()
+    {
+        using var visit = new Visit(backend);
+        var token = visit.SignInWithNewAccount(backend);
+        backend.Call(Donation, new { id = Cards[0].Listing!.StoreId }, token);
+        visit.Host.Advance(301_000);
+        visit.Click("ButtonGames", "ButtonEdit");
+        var card = Assert.Single(Cards);
+        ORUPanelManager.GamePanel.ShowConfirmDeletePopup(card.Listing!.StoreId, isPurchased: true);
+        Assert.False(Shows("ButtonDownload"));
+
+        ORUPanelManager.GamePanel.ResetGamePanel();
+
+        Assert.Equal((true, false), (Shows("ButtonDownload"), Shows("PopupDefault")));
+        Assert.Same(card, Assert.Single(Cards));
+    }
+
+    [Fact]
     public void A_search_clicked_again_before_its_answer_lists_each_hit_once()
     {
         using var visit = new Visit(backend);
@@ -104,7 +141,7 @@ public sealed class ListTests(BackendProcess backend) : IClassFixture<BackendPro
         visit.Host.Click("ButtonSearch");
         visit.Click("ButtonSearch");
 
-        Assert.Equal(2, visit.Host.LogLines.Count(line => line == Reload));
+        Assert.Equal(2, visit.Host.Errors.Count(line => line == Reload));
         Assert.Equal([name], Cards.Select(card => card.Listing!.Info.Name));
     }
 

@@ -26,7 +26,7 @@ public class OrderTests(BackendProcess backend) : IClassFixture<BackendProcess>
         Assert.Single(visit.Host.LogLines, line => line.Contains($"Purchasing game for storeId {shown}...", StringComparison.Ordinal));
         string[] steps = [$"Purchasing game for storeId {shown} with type 1.", $"Purchasing game for storeId {shown}...", "Order response: ", "Updating user balance...", "User balance updated: 90", "Purchase Success. Response: "];
         Assert.Equal(steps, visit.Host.LogLines.Where(line => steps.Any(line.StartsWith)).Select(line => steps.First(line.StartsWith)));
-        Assert.Empty(visit.Host.Errors);
+        Assert.Empty(visit.Host.Faults);
 
         // Coins spent on another device leave this one showing too many.
         backend.Call(Donation, new { id = other, price = 85 }, token);

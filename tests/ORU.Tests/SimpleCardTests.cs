@@ -48,6 +48,9 @@ public class SimpleCardTests(BackendProcess backend) : IClassFixture<BackendProc
 
         visit.Click("HomeBox/Actions/PlayButton");
         Assert.Equal(CommonUtilities.Env.Platform.CdnBaseUrl, RenderScene.Options?.Value<string>("resourceBaseUrl"));
+        AssertLogged(visit,
+            $"HandleAssetBundleDownloaded{listing.StoreId + 1} {listing.StoreId}", "Download button clicked", "ASSET URL ",
+            "User has purchased the item", "Official URL: http", "Play button clicked", "Launching game...");
         Assert.NotEmpty(CommonUtilities.Env.Platform.CdnBaseUrl);
         visit.LeaveTheGame();
     }
@@ -67,6 +70,7 @@ public class SimpleCardTests(BackendProcess backend) : IClassFixture<BackendProc
         Assert.True(Shows("ShopBox/Actions/PlayButton"));
 
         visit.Click("ShopBox/Actions/DeleteButton", "NoButton");
+        AssertLogged(visit, "SET TO EN-US!", "Store Info Token after: {", "Testing token result for intro:", "YesButton: YesButton", "NoButton: NoButton");
         Assert.True(File.Exists(CommonUtilities.PackagePath(listing.StoreId, isTrial: true)));
 
         visit.Click("ShopBox/Actions/DeleteButton", "YesButton");
@@ -104,6 +108,7 @@ public class SimpleCardTests(BackendProcess backend) : IClassFixture<BackendProc
         // Without a switcher of its own, the card leads to the storefront's store page.
         visit.Click("ShopBox/GameImage");
         Assert.True(Shows("ORUPanelStore"));
+        AssertLogged(visit, "OnImageClick", "StoreId: {", $"StoreInfo: {listing.Info}");
         Assert.Equal(listing.Info.Name, TextOf("ContentIntro/TextTitle"));
 
         // What the holder kept on the card goes with a reset too.
@@ -114,12 +119,43 @@ public class SimpleCardTests(BackendProcess backend) : IClassFixture<BackendProc
         Assert.False(Shows("ShopBox/Actions/DeleteButton"));
     }
 
+    [Fact]
+    public void The_cards_of_a_later_scene_switch_that_scene_s_panels_through_the_first_switcher()
+    {
+        using var visit = new Visit(backend);
+        visit.SignUp();
+        var first = SwitchedShelf();
+        visit.Enter();
+        var later = SwitchedShelf();
+        Assert.True(first.IsDestroyed && later.IsDestroyed);
+
+        visit.Click("ShelfHome/HomeBox/GameImage");
+        AssertLogged(visit, "OnImageClick", "Initing with storeInfo: {");
+        Assert.True(Shows("ShelfStore"));
+        Assert.False(Shows("ShelfHome"));
+    }
+
+    // The cards say what their buttons do, for whoever places them in a scene of their own.
+    private static void AssertLogged(Visit visit, params string[] starts) =>
+        Assert.All(starts, start => Assert.Contains(visit.Host.LogLines, line => line.StartsWith(start, StringComparison.Ordinal)));
+
     private static Listing FirstListing() => Scenes.FindAllByType<GameCard>().First().Listing!;
 
     private static StageObject Shelf(StageObject card)
     {
         Scenes.Add(StoreCanvas("Shelf", Page("ShelfPage", card)));
         return card;
+    }
+
+    /// <summary>A scene's own switcher over a home panel with a card and a store panel; it gives the switcher it made.</summary>
+    private static UIManager SwitchedShelf()
+    {
+        var (card, store) = (SimpleCardViews.HomeBox(), Page("ShelfStore").Hidden());
+        var home = Page("ShelfHome", card);
+        var switcher = new UIManager { HomePanel = home, StorePanel = store };
+        Scenes.Add(StoreCanvas("Shelf", home, store, new StageObject("Switcher").With(switcher)));
+        card.Require<HomeBox>().Initialize(FirstListing().Data, isPurchased: false);
+        return switcher;
     }
 
     private static (bool Download, bool Play, bool Purchase) Buttons() =>

@@ -36,6 +36,7 @@ public sealed class CommonUtilitiesTests : IDisposable
     [InlineData("de-AT", "de-DE")]
     [InlineData("zh-HK", "zh-TW")]
     [InlineData("zh-Hans-HK", "zh-CN")]
+    [InlineData("zh", "en-US")]
     [InlineData("it-IT", "en-US")]
     public void The_device_picks_the_language_until_the_player_does(string device, string language)
     {

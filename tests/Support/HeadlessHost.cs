@@ -74,6 +74,9 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     public List<string> Errors => Logged(level => level == LogLevel.Error);
 
+    /// <summary>The errors, but for the line with which the ORU store's lists say that they load again, written as one.</summary>
+    public List<string> Faults => [.. Errors.Where(error => !error.StartsWith("刷新 ", StringComparison.Ordinal))];
+
     /// <summary>
     /// The errors logged with where they were thrown that no failure of the back end explains: faults of the app's own.
     /// A back-end failure may be logged where it surfaced.

@@ -140,6 +140,25 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         visit.Click("ButtonDismiss");
         Assert.False(Shows("LanguageReminder"));
         Assert.Empty(CommonUtilities.PlayerLanguage);
+
+        // A control of the sign-in may bring the offer back as it was made, and take it away again.
+        var panel = Scenes.FindByType<Login.LoginPanel>()!;
+        panel.ShowLanguageReminder();
+        Assert.Equal("點擊跳轉", Text("TextApplyLanguage"));
+        panel.HideLanguageReminder();
+        Assert.False(Shows("LanguageReminder"));
+    }
+
+    [Theory]
+    [InlineData("signinButtonText", "Login")]
+    [InlineData("title", "Tovaro")]
+    [InlineData("errMsg/unknown", "errMsg/unknown")]
+    public void The_sign_in_s_own_look_up_of_the_built_in_texts_keeps_to_the_default_ones(string key, string text)
+    {
+        using var visit = new Visit(backend, "ja-JP");
+        visit.Click("ButtonApplyLanguage");
+
+        Assert.Equal(text, Scenes.FindByType<Login.LoginPanel>()!.GetLangConfigValue(key));
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class JourneyTests(BackendProcess backend) : IClassFixture<Backend
         visit.Open();
         UninstallAndCleanUp(visit);
         ChangeTheNicknameAndReadTheNews(visit);
-        Assert.Empty(visit.Host.Errors);
+        Assert.Empty(visit.Host.Faults);
     }
 
     private static void Browse(Visit visit)

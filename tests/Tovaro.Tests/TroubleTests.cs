@@ -21,6 +21,7 @@ public sealed class TroubleTests(BackendProcess backend) : IClassFixture<Backend
         relay.Refuse("getConfig", "Closed for the night");
         using var visit = new Visit(relay.Url);
         Assert.Equal("Closed for the night", Text("TextErrorMessage"));
+        Assert.False(Shows("LanguageReminder"));
 
         relay.Mend();
         visit.SignUp();

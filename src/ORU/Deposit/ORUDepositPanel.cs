@@ -63,6 +63,9 @@ public sealed class ORUDepositPanel() : ORUPanel(showsBars: true)
         }
     }
 
+    /// <inheritdoc cref="Deposit"/>
+    public Task SelectPaymentMethod(string currency, PaymentChoice choice) => Deposit(currency, choice);
+
     protected override void OnCreate()
     {
         this.OnClose(Close);

@@ -14,6 +14,13 @@ public sealed class ORUHomePanel() : GameListPanel("ScrollViewHome", "HomePanel"
 
     public void ClearSearch() => SearchField.Text = searchKeyword = "";
 
+    public void ResetHomePanel()
+    {
+        ResetList();
+        GlobalParamManager.StoreUrlDic.Clear();
+        searchKeyword = "";
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -12,6 +12,12 @@ public sealed class ORUGamePanel() : GameListPanel("ScrollViewGame", "GamePanel"
 
     public void ShowConfirmDeletePopup(int storeId, bool isPurchased) => SetDeleteTarget((storeId, isPurchased));
 
+    public void ResetGamePanel()
+    {
+        ResetList();
+        SetEditMode(false);
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

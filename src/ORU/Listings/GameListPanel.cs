@@ -68,6 +68,16 @@ public abstract class GameListPanel(string listName, string logName, string fail
 
     protected void DestroyCard(GameCard card) => Pool.Destroy(card.Object);
 
+    /// <summary>
+    /// Forgets the listings still to be paged in and starts the five minutes again. The cards stay as they are, and the
+    /// next load takes them up again rather than adding new ones beside them.
+    /// </summary>
+    protected void ResetList()
+    {
+        unshown.Clear();
+        secondsShown = 0;
+    }
+
     /// <summary>Called when a load's listings are on the screen.</summary>
     protected virtual void OnLoaded()
     {
@@ -113,7 +123,7 @@ public abstract class GameListPanel(string listName, string logName, string fail
 
     private async Task Reload(int load)
     {
-        Log.Info($"刷新 {logName} 資料");
+        Log.Error($"刷新 {logName} 資料");
         var requests = refreshRequests;
         unshown.Clear();
         Pool.Clear();

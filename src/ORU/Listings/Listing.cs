@@ -39,7 +39,7 @@ public sealed record Listing(JToken Data, StoreInfo Info)
     public int Price => StoreActivity.Charged(FullPrice, Discount);
 
     /// <summary>Reads a listing with its texts in the player's language, else in English, else its first; null when it has none.</summary>
-    public static Listing? Read(JToken? data)
+    public static Listing? Read(JToken? data, string missingTextsLine = "storeInfo is null")
     {
         if (data is not JObject)
         {
@@ -56,11 +56,11 @@ public sealed record Listing(JToken Data, StoreInfo Info)
             return new Listing(data, info);
         }
 
-        Log.Error("storeInfo is null");
+        Log.Error(missingTextsLine);
         return null;
     }
 
-    public static List<Listing> ReadAll(JObject reply) => [.. reply.ArrayAt("data.findStore.list").Select(Read).OfType<Listing>()];
+    public static List<Listing> ReadAll(JObject reply) => [.. reply.ArrayAt("data.findStore.list").Select(data => Read(data)).OfType<Listing>()];
 
     public int? PriceIn(string country) => Find(Data.ArrayAt("store_price"), "country", country)?.ToObject<StorePrice>(Lenient)?.Varocent;
 

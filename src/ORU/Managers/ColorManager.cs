@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace ORU.Managers;
@@ -12,4 +13,10 @@ public static class ColorManager
     public static readonly SKColor BottomSheetGreen = new(0x2A, 0xAC, 0x60);
 
     public static SKColor CurrentThemeColor => GlobalParamManager.IsOnORU ? ORUThemeColor : TovaroThemeColor;
+
+    /// <summary>The colour written as six hexadecimal digits, red, green and blue, such as "2386F8".</summary>
+    public static SKColor HexToColor(string hex, byte alpha) =>
+        hex.Length == 6 && uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var rgb)
+            ? new SKColor((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, alpha)
+            : throw new FormatException($"\"{hex}\" is not a colour of six hexadecimal digits.");
 }

@@ -44,6 +44,11 @@ public abstract class AccountPanel(string submitButton) : ORUPanel(showsBars: fa
         }
     }
 
+    /// <summary>Shows the language offer again as it was last made.</summary>
+    public void ShowLanguageReminder() => this.Show("LocalizationReminder");
+
+    public void HideLanguageReminder() => this.Hide("LocalizationReminder");
+
     protected override void OnStart() => this.Widget<ORULanguageReminder>("LocalizationReminder").UpdateLanguageReminder();
 
     /// <summary>The key of what is wrong with the form, or null.</summary>

@@ -9,12 +9,18 @@ public sealed class HomeBox : SimpleCard
 
     private ViewPool? tags;
 
+    protected override bool TellsItsButtons => true;
+
+    protected override string MissingTextsLine => "storeInfoToken is null";
+
     private ViewPool Tags => tags ??= new ViewPool(this.Widget("Tag"));
 
     public void HandleGamePurchased(int storeId)
     {
+        Log.Info($"Store ID is: {StoreId}Purchased ID is: {storeId}");
         if (storeId == Listing?.StoreId)
         {
+            Log.Info("Game is purchased, changing button!");
             IsPurchased = true;
             Fill(Listing);
             UpdateButtons();
@@ -32,13 +38,18 @@ public sealed class HomeBox : SimpleCard
     protected override void OnCreate()
     {
         base.OnCreate();
-        this.OnClick("PurchaseButton", ShowStorePage);
+        this.OnClick("PurchaseButton", () =>
+        {
+            Log.Info("Purchase button clicked");
+            return OpenStorePage(switcher => switcher.ShowStorePanelFromHome());
+        });
     }
 
     protected override void OnShow()
     {
         if (Listing is { IsPurchased: true })
         {
+            Log.Info("Updating button to purchased!");
             HandleGamePurchased(StoreId);
         }
     }
@@ -65,5 +76,9 @@ public sealed class HomeBox : SimpleCard
         this.Show("PurchaseButton", !IsPurchased);
     }
 
-    protected override Task ShowStorePage() => OpenStorePage(switcher => switcher.ShowStorePanelFromHome());
+    protected override Task ShowStorePage() => OpenStorePage(switcher =>
+    {
+        switcher.ShowStorePanelFromHome();
+        Log.Info($"Initing with storeInfo: {Listing?.Data.ToString(Newtonsoft.Json.Formatting.None)}\n{Listing?.Info}\n{IsPurchased}");
+    });
 }

@@ -52,11 +52,14 @@ public sealed class ShopBox : SimpleCard
         {
             Log.Info("Delete button clicked");
             this.Show("BackgroundPanel");
+            Log.Info($"YesButton: {this.Widget("YesButton").Name}");
+            Log.Info($"NoButton: {this.Widget("NoButton").Name}");
         });
     }
 
     protected override void Fill(Listing listing)
     {
+        LogChosenTexts(listing);
         StoreInfo = listing.Info;
         SetCredits(listing.Info.Name, listing.Author, listing.Publisher);
         this.SetText("LastUpdatedText", listing.Info.UpdatedAt.ToLocalTime().ToString("d", CultureInfo.CurrentCulture));
@@ -74,13 +77,30 @@ public sealed class ShopBox : SimpleCard
         this.Show("OfficialButton", IsPurchased);
     }
 
-    protected override Task ShowStorePage() => OpenStorePage(switcher => switcher.ShowStorePanelFromGame());
+    protected override Task ShowStorePage()
+    {
+        Log.Info($"StoreId: {Listing?.Data.ToString(Newtonsoft.Json.Formatting.None)}");
+        Log.Info($"StoreInfo: {StoreInfo}");
+        return OpenStorePage(switcher => switcher.ShowStorePanelFromGame());
+    }
 
     protected override void LeaveStorefront(UIManager switcher)
     {
         Preferences.SetString("PreviousSceneForRender", Scenes.Current);
         Preferences.SetString("ActivePanelName", switcher.GetCurrentPanelName());
         base.LeaveStorefront(switcher);
+    }
+
+    private static void LogChosenTexts(Listing listing)
+    {
+        if (!listing.Info.Language.Equals(CommonUtilities.PlayerLanguage, StringComparison.OrdinalIgnoreCase))
+        {
+            Log.Info("SET TO EN-US!");
+        }
+
+        var chosen = listing.Data.ArrayAt("store_info").FirstOrDefault(texts => texts.TextAt("language") == listing.Info.Language);
+        Log.Info($"Store Info Token after: {chosen?.ToString(Newtonsoft.Json.Formatting.None)}");
+        Log.Info($"Testing token result for intro:{listing.Info.Introduction}");
     }
 
     private void SetCredits(string title, string author, string company)

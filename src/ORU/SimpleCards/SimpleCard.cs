@@ -1,4 +1,5 @@
 using ORU.Listings;
+using Stage.Web;
 using Storefront.Launching;
 
 namespace ORU.SimpleCards;
@@ -12,11 +13,16 @@ public abstract class SimpleCard : Component
 
     protected Listing? Listing { get; private set; }
 
+    /// <summary>Whether the card writes to the log what its buttons do, for whoever places it in a scene.</summary>
+    protected virtual bool TellsItsButtons => false;
+
+    protected virtual string MissingTextsLine => "storeInfo is null";
+
     /// <summary>Fills the card. A listing without texts leaves it blank.</summary>
     public void Initialize(JToken? gameData, bool isPurchased)
     {
         Reset();
-        if (Listing.Read(gameData) is { } listing)
+        if (Listing.Read(gameData, MissingTextsLine) is { } listing)
         {
             (Listing, IsPurchased) = (listing, isPurchased);
             RemotePicture.ShowCover(this.Widget("GameImage"), listing.Info.Data.Cover);
@@ -63,16 +69,29 @@ public abstract class SimpleCard : Component
 
     protected override void OnCreate()
     {
-        this.OnClick("GameImage", ShowStorePage);
+        this.OnClick("GameImage", () =>
+        {
+            Log.Info("OnImageClick");
+            return ShowStorePage();
+        });
         this.OnClick("DownloadButton", Download);
         this.OnClick("PlayButton", LaunchGame);
         AssetBundleEvents.OnAssetBundleDownloaded += HandleAssetBundleDownloaded;
+    }
+
+    protected void Tell(string line)
+    {
+        if (TellsItsButtons)
+        {
+            Log.Info(line);
+        }
     }
 
     protected override void OnDestroy() => AssetBundleEvents.OnAssetBundleDownloaded -= HandleAssetBundleDownloaded;
 
     private void HandleAssetBundleDownloaded(int storeId)
     {
+        Tell($"HandleAssetBundleDownloaded{storeId} {StoreId}");
         if (storeId == Listing?.StoreId)
         {
             UpdateButtons();
@@ -81,9 +100,15 @@ public abstract class SimpleCard : Component
 
     private async Task Download()
     {
+        Tell("Download button clicked");
         var (listing, isPurchased) = (Listing!, IsPurchased);
-        var urls = CommonStoreMethod.ReadStoreUrls(await StoreRequest.FindStoreAssetBundleUrl(listing.StoreId, "android"));
-        if (urls.FirstOrDefault()?.For(isPurchased) is not { Length: > 0 } url)
+        var reply = await StoreRequest.FindStoreAssetBundleUrl(listing.StoreId, "android");
+        var urls = CommonStoreMethod.ReadStoreUrls(reply);
+        Tell($"ASSET URL {string.Join(", ", urls.Select(found => $"{found.Id}: {WebRequest.WithoutQuery(found.TrialUrl)} {WebRequest.WithoutQuery(found.OfficialUrl)}"))}");
+        Tell(isPurchased ? "User has purchased the item" : "User has not purchased the item");
+        var url = urls.FirstOrDefault()?.For(isPurchased);
+        Tell($"{(isPurchased ? "Official URL: " : "Trial URL: ")}{WebRequest.WithoutQuery(url)}");
+        if (url is not { Length: > 0 })
         {
             Log.Error("URL is null");
             return;
@@ -110,6 +135,7 @@ public abstract class SimpleCard : Component
 
     private void LaunchGame()
     {
+        Tell("Play button clicked");
         if (GameLauncher.Launch(StoreId, isTrial: !IsPurchased) && UIManager.Instance is { } switcher)
         {
             LeaveStorefront(switcher);

@@ -1,6 +1,9 @@
 namespace ORU.SimpleCards;
 
-/// <summary>Switches three panels and two bars for the simple cards. The first one made outlives its scene.</summary>
+/// <summary>
+/// Switches three panels and two bars for the simple cards. The first one made serves for good; a later scene's own
+/// switcher hands it that scene's panels and bars, so that the cards there switch their own scene.
+/// </summary>
 public sealed class UIManager : Component
 {
     static UIManager() => StageLoop.Resetting += () => Instance = null;
@@ -50,14 +53,21 @@ public sealed class UIManager : Component
 
     public void ShowStorePanelFromGame() => ShowStorePanelInPlaceOf(GamePanel);
 
-    // It needs no frame steps, so it serves on through Instance once its object has gone with the scene.
+    // Runs when the switcher's scene comes to life, with its links already set. It needs no frame steps, so it serves on
+    // through Instance once its object has gone with the scene; the panels it was linked to went with that scene.
     protected override void OnCreate()
     {
-        if ((Instance ??= this) != this)
+        if ((Instance ??= this) == this)
         {
-            Object.Destroy();
+            return;
         }
+
+        Instance.AdoptLinksOf(this);
+        Object.Destroy();
     }
+
+    private void AdoptLinksOf(UIManager later) =>
+        (HomePanel, GamePanel, StorePanel, TopHUD, BotHUD) = (later.HomePanel, later.GamePanel, later.StorePanel, later.TopHUD, later.BotHUD);
 
     private static void SetActive(StageObject? target, bool isActive)
     {

@@ -30,10 +30,12 @@ public sealed record LanguageOption(string Iso, string Title, string Localizatio
     /// <summary>Whether the device is set to this language, in whatever region.</summary>
     public bool MatchesDevice => WrittenLanguage(Stage.Device.Language) == WrittenLanguage(Iso);
 
-    // Only for Chinese does the region matter, since it decides the script.
+    // Only for Chinese does the region matter, since it decides the script. Chinese with neither names no script, so it is
+    // neither of the two that are offered.
     private static string WrittenLanguage(string code) => code.ToLowerInvariant().Split('-', '_') switch
     {
         ["zh", "hant" or "tw" or "hk" or "mo", ..] => "zh-hant",
+        ["zh", _, ..] => "zh-hans",
         var parts => parts[0],
     };
 }

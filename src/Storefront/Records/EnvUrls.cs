@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Render.Apis;
+using Stage;
 
 namespace Storefront.Records;
 
@@ -44,7 +45,13 @@ public sealed class EnvUrls
                 "pay" => Pay,
                 _ => null,
             };
-            service?.ReadSiteAndApis(entry);
+            if (service is not null)
+            {
+                service.ReadSiteAndApis(entry);
+
+                // The key and its namespace say which services were found; the entry itself stays out of the log.
+                Log.Info(entry.TextAt("platform_key") + service.ClassifyDomain);
+            }
         }
     }
 }

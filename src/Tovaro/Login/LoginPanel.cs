@@ -10,6 +10,9 @@ namespace Tovaro.Login;
 /// </summary>
 public sealed class LoginPanel : Panel
 {
+    // The locale of the panel's own look-up of the built-in texts, which nothing changes.
+    private const string Lang = "default";
+
     private readonly OneAtATime signingIn = new();
     private bool hasConfig;
 
@@ -30,6 +33,14 @@ public sealed class LoginPanel : Panel
         ReturnToSignIn(null);
         Object.SetMessage("TextCallBack", key);
     }
+
+    /// <summary>Shows the language offer again as it was last made.</summary>
+    public void ShowLanguageReminder() => Object.Widget("LanguageReminder").Active = true;
+
+    public void HideLanguageReminder() => Object.Widget("LanguageReminder").Active = false;
+
+    /// <summary>A built-in text in the panel's own locale, else in the default one, else the key itself.</summary>
+    public string GetLangConfigValue(string key) => CommonUtilities.LangConfig.Find(Lang, key) ?? key;
 
     public void FillRememberedFields() =>
         (EmailInput.Text, PasswordInput.Text) = (RememberedSignIn.Email, RememberedSignIn.Password);
@@ -52,14 +63,23 @@ public sealed class LoginPanel : Panel
     private async Task Init()
     {
         FillRememberedFields();
-        SettleLanguage();
-        if (await Attempt(GetConfig) && RememberedSignIn.HasToken)
+        if (!await Attempt(GetConfig))
         {
-            var button = Object.Widget<Button>("ButtonLogin");
-            button.Interactable = false;
-            await SignIn();
-            button.Interactable = true;
+            return;
         }
+
+        // The language is settled while the automatic sign-in waits for the back end.
+        var signingInByItself = RememberedSignIn.HasToken ? SignInByItself() : Task.CompletedTask;
+        SettleLanguage();
+        await signingInByItself;
+    }
+
+    private async Task SignInByItself()
+    {
+        var button = Object.Widget<Button>("ButtonLogin");
+        button.Interactable = false;
+        await SignIn();
+        button.Interactable = true;
     }
 
     private void SettleLanguage()
