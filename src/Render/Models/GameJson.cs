@@ -18,14 +18,14 @@ public static class GameJson
         MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
         CheckAdditionalContent = true,
         MaxDepth = MaxDepth,
-        Converters = [new JobListConverter()],
+        Converters = [new RecordsConverter()],
     });
 
     /// <exception cref="JsonException">The text is not JSON, or does not fit the record.</exception>
     public static T Parse<T>(string json)
     {
-        using var reader = new JsonTextReader(new StringReader(json));
-        return Serializer.Deserialize<T>(reader) ?? throw new JsonSerializationException("The document is empty.");
+        using var reader = new RecordReader(new StringReader(json));
+        return reader.Read(() => Serializer.Deserialize<T>(reader)) ?? throw new JsonSerializationException("The document is empty.");
     }
 
     /// <summary>The record that a JSON value holds, or none for a missing or null value.</summary>
@@ -41,6 +41,8 @@ public static class GameJson
         protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
         {
             var property = base.CreateProperty(member, memberSerialization);
+            var field = property.PropertyName!;
+            property.ShouldDeserialize = target => RecordReader.MaySet(target, field);
 
             // A null leaves a number, a flag or a nested record as it is when the key is absent.
             if (member is PropertyInfo info && new NullabilityInfoContext().Create(info).ReadState == NullabilityState.NotNull)

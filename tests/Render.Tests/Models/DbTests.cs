@@ -299,6 +299,27 @@ public class DbTests
         Assert.Same(first, LocalDb.Load("db"));
     }
 
+    [Theory]
+    [InlineData(null, "music", "0.3")]
+    [InlineData(null, "autoplayByType", "typewriting")]
+    [InlineData("{ \"env\": [{ \"id\": 1, \"music\": 0.5 }] }", "checkpoint", "4")]
+    [InlineData("{ \"env\": [{ \"id\": 1, \"music\": 0.5 }] }", "playtimeMs", "1234")]
+    public void The_first_write_of_a_setting_keeps_its_value_and_the_defaults_fill_the_rest(string? sysFile, string setting, string value)
+    {
+        using var host = new HeadlessHost();
+        _ = new Game(GameJson.Parse<Root>("{}"));
+        if (sysFile is not null)
+        {
+            File.WriteAllText(Path.Combine(Device.DataFolder, "older-sys"), sysFile);
+        }
+
+        LocalDb.Init("older");
+
+        Assert.Equal(value, Db.Set($"sys.env.{setting}.1", value).ToText());
+        Assert.Equal(value, Db.Get($"sys.env.{setting}.1").ToText());
+        Assert.Equal(2000, (int)Db.Get("sys.env.autoplayAdditionalDelay.1")!);
+    }
+
     [Fact]
     public void A_system_row_made_by_a_write_is_found_by_the_next()
     {

@@ -21,6 +21,21 @@ public class RecordTests
     }
 
     [Fact]
+    public void Texts_in_job_lists_stay_as_written_and_an_exact_key_wins_over_one_in_another_case()
+    {
+        var job = GameJson.Parse<JobList>(
+            """
+            { jobs: [{ delay: 2.50, isActive: false, args: { volume: 1e3 }, payload: { text: true }, effects: [{ intensity: 0.10 }],
+                       type: 'if', Type: 'db', jobs: [{ Type: 'db', type: 'prop', repeat: 7.0 }] }] }
+            """).Jobs![0];
+
+        Assert.Equal(("2.50", "false", "1e3", "true", "0.10"),
+            (job.Delay, job.IsActiveText, job.Args.Volume, job.Payload.Text, job.Effects![0].Intensity));
+        Assert.Equal(("if", "prop", "7.0"), (job.Type, job.Jobs![0].Type, job.Jobs[0].Repeat));
+        Assert.Equal("db", GameJson.Parse<Job>("{ Type: 'db' }").Type);
+    }
+
+    [Fact]
     public void Numbers_may_be_written_as_texts_and_keys_in_another_case()
     {
         var scene = GameJson.Parse<Game.Scene>(
@@ -106,6 +121,10 @@ public class RecordTests
         Assert.Equal((2, 1), (element.Effects!.Count, element.ParamsObj!.Count));
         Assert.Same(element.ParamsObj["a"], clone.ParamsObj["a"]);
         Assert.Equal(("audio", 0f, false, null), (clone.Type, clone.NewVolume, clone.IsPlaying, clone.Component.Id));
+        var bare = new Element();
+        bare.DeepClone().ParamsObj!["b"] = 1;
+        Assert.Null(bare.ParamsObj);
+        Assert.NotSame(bare.DeepClone().ParamsObj, bare.DeepClone().ParamsObj);
 
         var effect = GameJson.Parse<Effect>("{ params: { a: [1] } }");
         Assert.NotSame(effect.ParamsObj!["a"], effect.DeepClone().ParamsObj!["a"]);

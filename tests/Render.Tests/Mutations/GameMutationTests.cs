@@ -11,7 +11,7 @@ namespace Render.Tests.Mutations;
 /// Plays the sample game with its game.json spoilt where it still reads as JSON: values of another kind, members gone,
 /// parts of the tree moved elsewhere. Each game is played for a while by random presses. It may refuse to start, with its
 /// message, but it may not fail in the middle of a frame. A few games run with the other tests; for more, run it by hand
-/// with ORU_GAME_MUTATIONS set to their number.
+/// with ORU_GAME_MUTATIONS set to their number, and ORU_GAME_MUTATION_SEED to spoil them otherwise.
 /// </summary>
 public sealed class GameMutationTests(ITestOutputHelper output) : IDisposable
 {
@@ -30,7 +30,7 @@ public sealed class GameMutationTests(ITestOutputHelper output) : IDisposable
     public void A_spoilt_game_is_refused_or_played_without_a_failing_frame()
     {
         var original = JToken.Parse(ReadOriginal());
-        var random = new PCG(11, 20261229);
+        var random = new PCG(11, ulong.TryParse(Environment.GetEnvironmentVariable("ORU_GAME_MUTATION_SEED"), out var seed) ? seed : 20261229);
         var spoilings = Gen.Select(Gen.Int[0, 2], Gen.Double[0, 1], Gen.Int[0, Replacements.Length - 1]).Array[1, 6];
         var played = 0;
         for (var game = 0; game < Games; game++)

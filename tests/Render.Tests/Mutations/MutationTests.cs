@@ -12,8 +12,8 @@ namespace Render.Tests.Mutations;
 /// <summary>
 /// Spoils the sample game's own files, a few bytes at a time, from a fixed seed, and hands them to the code that reads
 /// them: it may refuse an input, but only in the way that it promises. The tests run a few thousand inputs; for the full
-/// campaign of 100,000, run them by hand with ORU_MUTATIONS=100000:
-/// ORU_MUTATIONS=100000 dotnet test tests/Render.Tests --filter MutationTests
+/// campaign of 100,000, run them by hand with ORU_MUTATIONS=100000 (and ORU_MUTATION_SEED to try other inputs):
+/// ORU_MUTATIONS=100000 dotnet test tests/Render.Tests --filter FullyQualifiedName~Mutations.MutationTests
 /// </summary>
 public sealed class MutationTests : IDisposable
 {
@@ -56,7 +56,7 @@ public sealed class MutationTests : IDisposable
                 TypeString.Stringlize(Encoding.UTF8.GetString(bytes))))),
         ];
 
-        var random = new PCG(9, 20261229);
+        var random = new PCG(9, ulong.TryParse(Environment.GetEnvironmentVariable("ORU_MUTATION_SEED"), out var chosen) ? chosen : 20261229);
         var inputs = Gen.Select(Gen.Int[0, readers.Length - 1], Spoilings);
         for (var count = 0; count < Inputs; count++)
         {

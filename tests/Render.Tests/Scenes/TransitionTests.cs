@@ -56,6 +56,22 @@ public class TransitionTests
     }
 
     [Fact]
+    public void Entries_that_are_no_effect_pack_or_prop_are_left_out()
+    {
+        var game = Game(
+                Red.Add("effects", null!, "").With("props: { none: null, blank: '' }")
+                    .Jobs("before_destroy", Transition(Effect("fadeOut", 100)).Add("effects", null!, "")),
+                Blue.Jobs("before_mount", Transition().Add("effects", "", null!)))
+            .Picture("red.png", SKColors.Red).Picture("blue.png", SKColors.Blue).With("app: { packs: [null, '', 1] }");
+        using var play = game.Play();
+        play.Click();
+        play.Advance(200);
+
+        Assert.Equal(SKColors.Blue, play.ColorAt(960, 540));
+        Assert.Empty(play.Host.Crashes);
+    }
+
+    [Fact]
     public void A_flash_covers_the_scene_after_its_delay_and_fades_away()
     {
         using var play = Show(Red.Add("effects", Effect("flash", 2000).After(500).Set("flashColor", "#00ff00").Json));

@@ -155,7 +155,7 @@ public sealed record Element
     };
 
     /// <summary>A copy with a params map of its own and no playing state. Its lists stay shared.</summary>
-    public Element DeepClone() => new Element { Type = Type }.Merge(this);
+    public Element DeepClone() => new Element { Type = Type, ParamsObj = [] }.Merge(this);
 
     public override string ToString() => GameJson.Write(this).ToString();
 

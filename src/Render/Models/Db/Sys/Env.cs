@@ -11,9 +11,11 @@ public sealed class Env() : DataAccessObject("env", Db.SystemDatabase)
 
     public override Row UpdateOrCreateOne(Row condition, Row row)
     {
+        // The defaults fill only what the caller leaves out, so that the first write of a setting keeps its value.
         var stored = FindOne(condition);
-        CopyFields(stored is null ? FirstSettings() : [], row);
-        CopyFields(LaterSettings().Where(setting => stored?.ContainsKey(setting.Key) != true).ToDictionary(), row);
+        var defaults = stored is null ? FirstSettings() : [];
+        CopyFields(LaterSettings().Where(setting => stored?.ContainsKey(setting.Key) != true).ToDictionary(), defaults);
+        CopyFields(defaults.Where(setting => !row.ContainsKey(setting.Key)).ToDictionary(), row);
         return Upsert(condition, row);
     }
 
