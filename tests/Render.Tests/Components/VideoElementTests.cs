@@ -56,8 +56,9 @@ public class VideoElementTests
 
     [Theory]
     [InlineData("/long.webm", "[]", "Error updating video progress bar and time text: ")]
-    [InlineData("/clip.mp4", "[{ start: '00:00:00,000', end: '00:00:09,000', content: ['One'], t: [null] }]", "Error updating video: ")]
-    public void A_spoilt_length_or_subtitle_is_logged_once_and_leaves_the_scene_running(string url, string cues, string line)
+    [InlineData("/clip.mp4", "[{ start: '00:00:00,000', end: '00:00:09,000', content: ['One'], t: [null] }]", null)]
+    public void A_spoilt_length_is_logged_once_an_empty_subtitle_translation_is_passed_over_and_the_scene_runs_on(
+        string url, string cues, string? line)
     {
         using var play = Game(Scene(Clip($"url: '{url}', mode: 'video'")).Staying())
             .With($"appMaterials: [{{ upload: {{ path: '{url}', meta: {{ subtitleList: {cues} }} }} }}]")
@@ -66,7 +67,7 @@ public class VideoElementTests
 
         play.Advance(milliseconds: 2000);
 
-        Assert.Equal([line], play.Errors.Select(error => error[..Math.Min(error.Length, line.Length)]));
+        Assert.Equal(line is null ? [] : [line], play.Errors.Select(error => error[..Math.Min(error.Length, line?.Length ?? 0)]));
         Assert.True(Player(play).Time > 1);
     }
 
