@@ -42,12 +42,15 @@ internal sealed class DesktopHost(Window window, DesktopOptions options) : IHost
 
     public void AcceptText(SKRectI? area) => window.AcceptText(area);
 
-    public void OpenInBrowser(string url)
+    public bool OpenInBrowser(string url)
     {
-        if (!SDL_OpenURL(url))
+        if (SDL_OpenURL(url))
         {
-            Log.Error($"The browser could not be opened: {SDL_GetError()}");
+            return true;
         }
+
+        Log.Error($"The browser could not be opened: {SDL_GetError()}");
+        return false;
     }
 
     private static string Create(string folder)

@@ -23,16 +23,18 @@ public static class Device
         set => StageLoop.Host.Clipboard = value;
     }
 
-    /// <summary>Opens a web address in the system browser. Anything else is refused: the system would run it.</summary>
-    public static void OpenInBrowser(string url)
+    /// <summary>
+    /// Opens a web address in the system browser, and answers whether it did. Anything else is refused: the system would
+    /// run it.
+    /// </summary>
+    public static bool OpenInBrowser(string url)
     {
         if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
         {
-            StageLoop.Host.OpenInBrowser(url);
+            return StageLoop.Host.OpenInBrowser(url);
         }
-        else
-        {
-            Log.Error("A link was not opened: only http and https links are.");
-        }
+
+        Log.Error("A link was not opened: only http and https links are.");
+        return false;
     }
 }

@@ -32,5 +32,6 @@ public interface IHost
     /// <summary>Asks for typed text, with the input method's window beside the given screen area; null stops it.</summary>
     void AcceptText(SKRectI? area);
 
-    void OpenInBrowser(string url);
+    /// <summary>Hands a web address to the system browser; false when that could not be started.</summary>
+    bool OpenInBrowser(string url);
 }

@@ -80,4 +80,13 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
 
     private static List<Vector2> Places(string panel) =>
         [.. HeadlessHost.Shown(panel).GetAllInChildren<Button>().Select(button => HeadlessHost.CentreOf(button.Object))];
+
+    [Fact]
+    public void A_site_page_that_the_browser_cannot_open_says_so_on_the_sign_in_screen()
+    {
+        using var visit = new Visit(backend);
+        visit.Host.BrowserFails = true;
+        visit.Click("ButtonPrivacyPolicy");
+        Assert.Equal("The page could not be opened in your browser.", TextOf("TextErrorMessage"));
+    }
 }

@@ -70,6 +70,9 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     public List<string> OpenedLinks { get; } = [];
 
+    /// <summary>Set it to have the system browser fail to start, as on a machine that has none.</summary>
+    public bool BrowserFails { get; set; }
+
     public List<string> LogLines => Logged(_ => true);
 
     public List<string> Errors => Logged(level => level == LogLevel.Error);
@@ -198,7 +201,16 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     void IHost.AcceptText(SKRectI? area) => AcceptsText = area is not null;
 
-    void IHost.OpenInBrowser(string url) => OpenedLinks.Add(url);
+    bool IHost.OpenInBrowser(string url)
+    {
+        if (BrowserFails)
+        {
+            return false;
+        }
+
+        OpenedLinks.Add(url);
+        return true;
+    }
 
     private void RunFrame(int milliseconds)
     {

@@ -132,6 +132,16 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     }
 
     [Fact]
+    public void A_site_page_that_the_browser_cannot_open_says_so_in_the_user_s_language()
+    {
+        using var visit = new Visit(backend, "zh-TW");
+        visit.Click("ButtonApplyLanguage");
+        visit.Host.BrowserFails = true;
+        visit.Click("ButtonTerms");
+        Assert.Equal("無法在瀏覽器中開啟此頁面。", Text("TextErrorMessage"));
+    }
+
+    [Fact]
     public void The_reminder_asks_in_the_offered_language_and_a_dismissal_leaves_the_choice_open()
     {
         using var visit = new Visit(backend, "zh-TW");

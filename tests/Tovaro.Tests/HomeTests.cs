@@ -1,5 +1,7 @@
 using Newtonsoft.Json.Linq;
+using SkiaSharp;
 using Stage;
+using Stage.Objects;
 using Stage.Text;
 using Tests.Support;
 using Tests.Support.Web;
@@ -79,7 +81,39 @@ public sealed class HomeTests(BackendProcess backend) : IClassFixture<BackendPro
         Assert.Equal(["季節特賣開跑"], Texts("TextTitle").Where(title => title.Contains("特賣", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void A_genre_chosen_while_a_later_one_is_still_loading_stays_chosen_when_it_arrives()
+    {
+        var (asked, release) = relay.HoldNext("findStore", mentioning: "romance");
+        using var visit = new Visit(relay.Url);
+        backend.SignUp(visit.Email, Password);
+        visit.Click("ButtonApplyLanguage");
+        visit.Type("InputFieldEmail", visit.Email);
+        visit.Type("InputFieldPassword", Password);
+        visit.Host.WaitsForBackground = false;
+        visit.Click("ButtonLogin");
+        visit.WaitFor(() => asked.IsCompleted);
+
+        var genres = HeadlessHost.Shown("Classify");
+        visit.Click(Tabs(genres).Single(tab => tab.Text == "Mystery").Object);
+        var mysteries = ShownCovers(genres);
+        release.SetResult();
+        visit.Settle();
+
+        Assert.NotEmpty(mysteries);
+        Assert.Equal(mysteries, ShownCovers(genres));
+        Assert.Equal(["Mystery"], Tabs(genres).Where(tab => tab.Color == SKColors.White).Select(tab => tab.Text));
+        Assert.Equal(["Fantasy", "Mystery", "Romance", "Sci-fi"], Tabs(genres).Select(tab => tab.Text));
+    }
+
     public void Dispose() => relay.Dispose();
+
+    private static List<string> ShownCovers(StageObject section) =>
+        [.. section.FindDescendant("ContentContainer")!.Children.Where(cover => cover.Active)
+            .Select(cover => cover.FindDescendant("TextMain")!.Require<Label>().Text)];
+
+    private static List<Label> Tabs(StageObject section) =>
+        [.. section.FindDescendant("BtnContainer")!.Children.Select(tab => tab.FindDescendant("TextClassifyName")!.Require<Label>())];
 
     private Visit Configured(string entries)
     {

@@ -66,6 +66,9 @@ public sealed class ORULoginPanel() : AccountPanel("ButtonLogin")
     private Task OpenSitePage(string path) => ShowingFailure(async () =>
     {
         await Config.Require();
-        Device.OpenInBrowser(CommonUtilities.Env.OruCreator.BaseUrl + path);
+        if (!Device.OpenInBrowser(CommonUtilities.Env.OruCreator.BaseUrl + path))
+        {
+            ShowMessage("link/notOpened");
+        }
     });
 }

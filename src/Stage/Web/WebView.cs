@@ -13,12 +13,16 @@ namespace Stage.Web;
 /// </summary>
 public sealed class WebView : Component
 {
+    // A close is a transition of this length with neither fade nor slide: the page stays whole, and in front, until it goes.
+    private const int HidingMilliseconds = 400;
+
     private static readonly TimeSpan ClosingLimit = TimeSpan.FromSeconds(5);
 
     private readonly string? wantedBrowser;
     private string address = "";
     private BrowserPage? page;
     private Task closing = Task.CompletedTask;
+    private IDisposable? hiding;
     private (Vector2 Size, float PixelScale) viewport;
 
     private WebView(string? wantedBrowser) => this.wantedBrowser = wantedBrowser;
@@ -55,6 +59,8 @@ public sealed class WebView : Component
     {
         if (IsOpen)
         {
+            // A page asked for again while it was going away stays.
+            StopHiding();
             return;
         }
 
@@ -72,13 +78,20 @@ public sealed class WebView : Component
         Focus.Set(Object.Require<PageKeyboard>());
     }
 
-    public void Hide() => Object.Active = false;
+    /// <summary>Closes the view, as its close button, Escape and the page's own close request do: after a short transition.</summary>
+    public void Hide()
+    {
+        if (Object.Active && hiding is null)
+        {
+            hiding = Clock.After(HidingMilliseconds, HideNow);
+        }
+    }
 
     protected override void OnFrame()
     {
         if (page is { FailedToStart: true })
         {
-            Hide();
+            HideNow();
             Device.OpenInBrowser(address);
         }
         else if (page is { HasEnded: true })
@@ -93,6 +106,7 @@ public sealed class WebView : Component
 
     protected override void OnHide()
     {
+        StopHiding();
         closing = page?.Close() ?? closing;
         closing.Forget();
         page = null;
@@ -104,7 +118,19 @@ public sealed class WebView : Component
     }
 
     // The app may be about to end, and the profile holds whatever the page stored.
-    protected override void OnDestroy() => Task.WaitAny([closing], ClosingLimit);
+    protected override void OnDestroy()
+    {
+        StopHiding();
+        Task.WaitAny([closing], ClosingLimit);
+    }
+
+    private void HideNow() => Object.Active = false;
+
+    private void StopHiding()
+    {
+        hiding?.Dispose();
+        hiding = null;
+    }
 
     private (Vector2 Size, float PixelScale) CurrentViewport() =>
         (Surface.Rect.Size, Surface.Rect.PixelBounds.Width / Surface.Rect.Width);

@@ -58,7 +58,13 @@ public sealed class LoginPanel : Panel
 
     protected override void OnStart() => Init().Forget();
 
-    private static void OpenSitePage(string path) => Device.OpenInBrowser(CommonUtilities.Env.Platform.BaseUrl + path);
+    private void OpenSitePage(string path)
+    {
+        if (!Device.OpenInBrowser(CommonUtilities.Env.Platform.BaseUrl + path))
+        {
+            ShowError("link/notOpened");
+        }
+    }
 
     private async Task Init()
     {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Stage.Controls;
 using Stage.Input;
+using Stage.Tests.Controls;
 using Stage.Web;
 using Tests.Support;
 using Tests.Support.Web;
@@ -53,9 +55,39 @@ public sealed class WebViewTests : IDisposable
         host.Wheel(-3);
         UntilTheBrowser(() => IsBlue(Screen.Size / 2));
         host.Click("WebView/Bar/Close");
+        host.Advance(400);
 
         Assert.False(view.IsOpen);
         Assert.False(host.AcceptsText);
+    }
+
+    [Theory]
+    [InlineData("the cross")]
+    [InlineData("Escape")]
+    public void A_closed_page_stays_whole_for_its_transition_and_then_lets_clicks_through(string closer)
+    {
+        var view = OpenPage("");
+        var clicks = 0;
+        var behind = new Sheet().Put(new Button(), x: 0, y: 0, width: Screen.Size.X, height: Screen.Size.Y);
+        behind.Clicked += () => clicks++;
+
+        if (closer == "Escape")
+        {
+            host.KeyDown(Key.Escape);
+        }
+        else
+        {
+            host.Click("WebView/Bar/Close");
+        }
+
+        host.Advance(200);
+        Assert.True(view.IsOpen);
+        Assert.True(host.PixelAt(Screen.Size / 2) is { Red: > 240, Blue: < 16 }, "The page is no longer drawn whole.");
+
+        host.Advance(200);
+        Assert.False(view.IsOpen);
+        host.Click(behind.Object);
+        Assert.Equal(1, clicks);
     }
 
     [Fact]

@@ -48,11 +48,14 @@ public sealed class Relay : IDisposable
         tamper = (request, _) => request.Asks(operation) ? Answer.Refusal(message) : null;
 
     /// <summary>Keeps the reply to the next such request back until the source that it gives is completed.</summary>
-    public (Task Asked, TaskCompletionSource Release) HoldNext(string operation)
+    /// <param name="mentioning">A text that the request must hold, such as a word of its variables.</param>
+    public (Task Asked, TaskCompletionSource Release) HoldNext(string operation, string mentioning = "")
     {
         var (asked, release) = (new TaskCompletionSource(), new TaskCompletionSource());
         tamper = (request, reply) =>
-            request.Asks(operation) && asked.TrySetResult() ? new Answer($"{reply()}") { Held = release.Task } : null;
+            request.Asks(operation) && request.Body.Contains(mentioning, StringComparison.Ordinal) && asked.TrySetResult()
+                ? new Answer($"{reply()}") { Held = release.Task }
+                : null;
         return (asked.Task, release);
     }
 
