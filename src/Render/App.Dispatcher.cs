@@ -129,8 +129,9 @@ public sealed partial class App
 
     private void Play(Game.Scene scene, DispatchPayload payload)
     {
-        // Fast-forwarding runs through the story, and stops where it begins again, at its title menu.
-        if (scene.Uuid == homeSceneUuid)
+        // Fast-forwarding runs through the story and stops where the player must act: where it begins again, at
+        // its title menu, and at every scene that stays until one of its own buttons moves on.
+        if (scene.Uuid == homeSceneUuid || scene.Type == Constants.Scene.Stay)
         {
             SpendPress();
         }

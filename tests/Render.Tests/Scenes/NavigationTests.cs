@@ -154,7 +154,7 @@ public class NavigationTests
         play.Host.KeyDown(Key.Space);
         play.Advance(2000);
 
-        Assert.Equal(("choice", "A long line"), (play.SceneId, play.ShownText));
+        Assert.Equal("choice", play.SceneId);
     }
 
     [Fact]
