@@ -13,6 +13,16 @@ public sealed partial class App
 
     private static readonly Key[] PressKeys = [Key.LeftControl, Key.RightControl, Key.Space, Key.Z];
 
+    // The pointer button and each press key, as whether it went down in this frame and whether it is down.
+    private static readonly (Func<bool> WentDown, Func<bool> IsDown)[] Presses =
+    [
+        (() => Pointer.WasPressed, () => Pointer.IsHeld),
+        .. PressKeys.Select<Key, (Func<bool>, Func<bool>)>(key => (() => Keyboard.WasPressed(key), () => Keyboard.IsHeld(key))),
+    ];
+
+    // Only the press that began the hold fills the ring: a click made while a key stays down must not start the key's
+    // hold again, which a menu at the end of a fast-forward has just spent.
+    private Func<bool>? isHoldDown;
     private float heldSeconds;
     private float ringSeconds;
     private bool wasSignInShown;
@@ -24,7 +34,7 @@ public sealed partial class App
 
     private void FollowPresses()
     {
-        if (Pointer.WasPressed || PressKeys.Any(Keyboard.WasPressed))
+        if (Presses.Any(press => press.WentDown()))
         {
             // The space bar can close the sign-in popup, and must not go on to click the scene behind it. A press meant
             // for the popup leaves the long press as it was.
@@ -32,11 +42,12 @@ public sealed partial class App
             if (!isPressForSignIn)
             {
                 (PreventQuickPlay, heldSeconds, ringSeconds) = (false, 0, 0);
+                isHoldDown = Presses.FirstOrDefault(press => press.WentDown() && press.IsDown()).IsDown;
             }
         }
 
         wasSignInShown = IsSignInShown;
-        if ((Pointer.IsHeld || PressKeys.Any(Keyboard.IsHeld)) && !IsSceneCovered)
+        if (isHoldDown?.Invoke() == true && !IsSceneCovered)
         {
             HandleLongPress();
         }

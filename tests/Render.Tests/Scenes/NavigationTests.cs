@@ -1,6 +1,7 @@
 using Render.Popups;
 using Render.Utils;
 using Stage.Input;
+using Tests.Support;
 using Tests.Support.Stories;
 using static Tests.Support.Stories.Story;
 
@@ -158,14 +159,22 @@ public class NavigationTests
     }
 
     [Fact]
-    public void A_held_key_stops_fast_forwarding_where_the_story_starts_again_until_it_is_pressed_anew()
+    public void A_held_key_stops_fast_forwarding_where_the_player_must_act_until_it_is_pressed_anew()
     {
         using var play = Play(
             Scene(Button("start").OnClick(GoTo("story"))).Named("title").Staying(),
             Scene(Line("Once")).Named("story"),
-            Scene(Line("The end")).Mounted(Command("reload")));
+            Scene(Button("again").OnClick(Command("reload"))).Named("end").Staying());
         play.Click("start");
         play.Host.KeyDown(Key.Space);
+        play.Host.Until(() => play.SceneId == "end");
+        play.Advance(2000);
+        Assert.Equal((false, false), (LoadingCycle.Singleton.Object.IsShown, play.Runner.IsQuickAutoplay));
+
+        // A quick click goes down and up within one frame.
+        play.Host.Loop.Input.MovePointer(HeadlessHost.CentreOf(play.Element("again").GetGameObject()));
+        play.Host.Loop.Input.PressPointer();
+        play.Host.Release();
         play.Host.Until(() => play.SceneId == "title");
         play.Advance(2000);
         Assert.Equal((false, false), (LoadingCycle.Singleton.Object.IsShown, play.Runner.IsQuickAutoplay));
