@@ -74,26 +74,54 @@ internal sealed class ShapedText
         }
 
         Cluster[] split = [.. clusters];
-        KeepWordPunctuationLatin(text, split, font);
+        KeepLatinPunctuationLatin(text, split, font);
         return split;
     }
 
-    // A CJK face draws the apostrophe of "It’s" full-width, which opens a gap in the word.
-    private static void KeepWordPunctuationLatin(string text, Cluster[] clusters, FontChoice font)
+    // A CJK face draws Latin punctuation full-width, which opens gaps in "It’s" and around the quotes of an English
+    // sentence. Punctuation whose nearest letters or digits are Latin, on both sides or on the only side that has any,
+    // takes the Latin face; beside a CJK word, as in 他說“Hello”, it keeps the face that it has.
+    private static void KeepLatinPunctuationLatin(string text, Cluster[] clusters, FontChoice font)
     {
-        for (var i = 1; i < clusters.Length - 1; i++)
+        bool? latinBefore = null;
+        for (int start = 0, end; start < clusters.Length; start = end)
         {
-            if (IsLatinLetter(clusters[i - 1].CodePoint) && IsLatinLetter(clusters[i + 1].CodePoint)
-                && IsLatinPunctuation(clusters[i].CodePoint)
-                && font.LatinFaceFor(text.AsSpan(clusters[i].Start, clusters[i + 1].Start - clusters[i].Start)) is { } latin)
+            end = start + 1;
+            if (IsLetterOrDigit(clusters[start].CodePoint))
+            {
+                latinBefore = IsLatin(clusters[start].CodePoint);
+                continue;
+            }
+
+            while (end < clusters.Length && !IsLetterOrDigit(clusters[end].CodePoint))
+            {
+                end++;
+            }
+
+            bool? latinAfter = end < clusters.Length ? IsLatin(clusters[end].CodePoint) : null;
+            if ((latinBefore, latinAfter) is (true, true or null) or (null, true))
+            {
+                UseLatinFaceForPunctuation(text, clusters, start, end, font);
+            }
+        }
+    }
+
+    private static void UseLatinFaceForPunctuation(string text, Cluster[] clusters, int start, int end, FontChoice font)
+    {
+        for (var i = start; i < end; i++)
+        {
+            var length = (i + 1 < clusters.Length ? clusters[i + 1].Start : text.Length) - clusters[i].Start;
+            if (IsLatinPunctuation(clusters[i].CodePoint)
+                && font.LatinFaceFor(text.AsSpan(clusters[i].Start, length)) is { } latin)
             {
                 clusters[i].Face = latin;
             }
         }
     }
 
-    private static bool IsLatinLetter(int codePoint) =>
-        codePoint is < 0x250 or (>= 0x1E00 and <= 0x1EFF) && Rune.IsLetter(new Rune(codePoint));
+    private static bool IsLetterOrDigit(int codePoint) => Rune.IsLetterOrDigit(new Rune(codePoint));
+
+    private static bool IsLatin(int codePoint) => codePoint is < 0x250 or (>= 0x1E00 and <= 0x1EFF);
 
     // Below the CJK blocks, whose own punctuation is meant to be full-width.
     private static bool IsLatinPunctuation(int codePoint) =>

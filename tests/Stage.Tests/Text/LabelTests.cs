@@ -42,15 +42,21 @@ public sealed class LabelTests : IDisposable
         Assert.DoesNotContain(shaped.Glyphs, glyph => glyph.Id == 0);
     }
 
-    [Fact]
-    public void Punctuation_inside_a_Latin_word_takes_a_Latin_face_while_CJK_punctuation_keeps_its_own()
+    [Theory]
+    [InlineData("It’s the maker’s. 「你好」，世界。", "’’")]
+    [InlineData("work. “Save it,” he said. “We’ll fly it…”", ".“,”.“’…”")]
+    [InlineData("“Low down, where a boat could see them.” Mei", "“,.”")]
+    [InlineData("他說“Hello”，「你好」，世界。", "")]
+    public void Punctuation_among_Latin_words_takes_a_Latin_face_while_punctuation_beside_CJK_keeps_its_own(
+        string text, string inLatinFace)
     {
-        var shaped = new ShapedText("It’s the maker’s. 「你好」，世界。", FontChoice.Of("NotoSansCJKtc-Medium", "zh-TW"));
+        var shaped = new ShapedText(text, FontChoice.Of("NotoSansCJKtc-Medium", "zh-TW"));
 
-        var faces = "’s.「，。".Select(character => shaped.Clusters.Where(cluster => cluster.CodePoint == character)
-            .Select(cluster => cluster.Face.Name).Distinct().Single());
+        var latinPunctuation = shaped.Clusters
+            .Where(cluster => char.IsPunctuation(text, cluster.Start) && cluster.Face.Name == "Noto Sans")
+            .Select(cluster => text[cluster.Start]);
 
-        Assert.Equal(["Noto Sans", .. Enumerable.Repeat("Noto Sans CJK TC", 5)], faces);
+        Assert.Equal(inLatinFace, string.Concat(latinPunctuation));
     }
 
     [Theory]
