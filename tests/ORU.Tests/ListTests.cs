@@ -14,7 +14,6 @@ namespace ORU.Tests;
 /// <summary>The finer rules of the home list and the library: when they read again, what wins, what the storage bar says.</summary>
 public sealed class ListTests(BackendProcess backend) : IClassFixture<BackendProcess>, IDisposable
 {
-    private const string Donation = "mutation ($id: UInt!) { addStoreOrder(store_order: {store_id: $id, type: 1, price: 30}) { uuid } }";
     private const string Reload = "刷新 HomePanel 資料";
 
     private readonly Relay relay = new(backend);
@@ -29,7 +28,7 @@ public sealed class ListTests(BackendProcess backend) : IClassFixture<BackendPro
         using var visit = new Visit(backend);
         var token = visit.SignInWithNewAccount(backend);
         var (first, second) = (Cards[0].Listing!.StoreId, Cards[1].Listing!.StoreId);
-        backend.Call(Donation, new { id = first }, token);
+        backend.Donate(first, token);
 
         visit.Host.Advance(299_000);
         Assert.False(IsShownAsOwned(first));
@@ -44,7 +43,7 @@ public sealed class ListTests(BackendProcess backend) : IClassFixture<BackendPro
         visit.Click("ButtonGames");
         Assert.Equal([first], Cards.Select(card => card.Listing!.StoreId));
         Assert.Contains("刷新 GamePanel 資料", visit.Host.Errors);
-        backend.Call(Donation, new { id = second }, token);
+        backend.Donate(second, token);
         visit.Host.Advance(301_000);
         Assert.Equal([first, second], Cards.Select(card => card.Listing!.StoreId).Order());
 
@@ -75,7 +74,7 @@ public sealed class ListTests(BackendProcess backend) : IClassFixture<BackendPro
         using var visit = new Visit(relay.Url);
         var token = visit.SignInWithNewAccount(backend);
         var id = Cards[0].Listing!.StoreId;
-        backend.Call(Donation, new { id }, token);
+        backend.Donate(id, token);
         visit.Host.Advance(301_000);
 
         relay.Refuse("findStoreAssetBundleUrl", "Busy");
@@ -117,7 +116,7 @@ public sealed class ListTests(BackendProcess backend) : IClassFixture<BackendPro
     {
         using var visit = new Visit(backend);
         var token = visit.SignInWithNewAccount(backend);
-        backend.Call(Donation, new { id = Cards[0].Listing!.StoreId }, token);
+        backend.Donate(Cards[0].Listing!.StoreId, token);
         visit.Host.Advance(301_000);
         visit.Click("ButtonGames", "ButtonEdit");
         var card = Assert.Single(Cards);

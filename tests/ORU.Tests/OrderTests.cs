@@ -6,8 +6,6 @@ namespace ORU.Tests;
 
 public class OrderTests(BackendProcess backend) : IClassFixture<BackendProcess>
 {
-    private const string Donation = "mutation ($id: UInt!, $price: UInt!) { addStoreOrder(store_order: {store_id: $id, type: 1, price: $price}) { uuid } }";
-
     [Fact]
     public void A_double_click_donates_once_and_a_refused_donation_says_why_in_the_sheet()
     {
@@ -29,7 +27,7 @@ public class OrderTests(BackendProcess backend) : IClassFixture<BackendProcess>
         Assert.Empty(visit.Host.Faults);
 
         // Coins spent on another device leave this one showing too many.
-        backend.Call(Donation, new { id = other, price = 85 }, token);
+        backend.Donate(other, token, price: 85);
         visit.Click("ButtonDonateAgain");
         visit.Fill("InputFieldDonateAmount", "10");
         visit.Click("ButtonCheck");

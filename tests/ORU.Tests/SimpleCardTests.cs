@@ -31,8 +31,7 @@ public class SimpleCardTests(BackendProcess backend) : IClassFixture<BackendProc
         Assert.Equal(listing.Labels.Count(), Scenes.Find("TagButtonContainer")!.Children.Count(tag => tag.IsShown));
         Assert.Equal((false, false, true), Buttons());
 
-        backend.Call(
-            "mutation ($id: UInt!) { addStoreOrder(store_order: {store_id: $id, type: 1, price: 30}) { uuid } }", new { id = listing.StoreId }, token);
+        backend.Donate(listing.StoreId, token);
         card.Initialize(listing.Data, isPurchased: true);
         visit.Host.Advance(100);
         Assert.Equal("Full game playable", TextOf("PriceOrPlayText"));
@@ -84,8 +83,7 @@ public class SimpleCardTests(BackendProcess backend) : IClassFixture<BackendProc
         using var visit = new Visit(backend);
         var token = visit.SignInWithNewAccount(backend);
         var listing = FirstListing();
-        backend.Call(
-            "mutation ($id: UInt!) { addStoreOrder(store_order: {store_id: $id, type: 1, price: 30}) { uuid } }", new { id = listing.StoreId }, token);
+        backend.Donate(listing.StoreId, token);
         var card = Shelf(SimpleCardViews.ShopBox()).Require<ShopBox>();
 
         var anonymous = (JObject)listing.Data.DeepClone();

@@ -8,8 +8,6 @@ namespace ORU.Tests;
 /// <summary>What the top-up shows while it is open: the balance as it stands, and the ways to pay that there are.</summary>
 public sealed class TopUpTests(BackendProcess backend) : IClassFixture<BackendProcess>, IDisposable
 {
-    private const string Donation = "mutation ($id: UInt!) { addStoreOrder(store_order: {store_id: $id, type: 1, price: 85}) { uuid } }";
-
     private readonly Relay relay = new(backend);
 
     public void Dispose() => relay.Dispose();
@@ -23,7 +21,7 @@ public sealed class TopUpTests(BackendProcess backend) : IClassFixture<BackendPr
         visit.Click("ButtonDeposit", "AddCredit", "ButtonPay");
         Assert.Equal("100", TextOf("BlockCoin/Coins/TextUserCoin"));
 
-        backend.Call(Donation, new { id }, token);
+        backend.Donate(id, token, price: 85);
         visit.Host.Advance(11_000);
         Assert.Equal("15", TextOf("BlockCoin/Coins/TextUserCoin"));
     }

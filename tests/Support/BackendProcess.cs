@@ -33,6 +33,11 @@ public sealed class BackendProcess : IDisposable
         "mutation ($email: String!, $password: String!) { firebaseSignup(email: $email, password: $password) { token } }",
         new { email, password }).SelectToken("data.firebaseSignup.token", errorWhenNoMatch: true)!;
 
+    /// <summary>Donates to a title on the account's behalf, as from another device, which makes the title the account's.</summary>
+    public JObject Donate(int storeId, string token, int price = 30) => Call(
+        "mutation ($id: UInt!, $price: UInt!) { addStoreOrder(store_order: {store_id: $id, type: 1, price: $price}) { uuid } }",
+        new { id = storeId, price }, token);
+
     /// <summary>Posts a document and gives the whole reply, whatever its code.</summary>
     public JObject Call(string query, object? variables = null, string? token = null)
     {
