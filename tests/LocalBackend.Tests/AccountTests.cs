@@ -30,6 +30,33 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     }
 
     [Fact]
+    public void Wrong_passwords_sent_at_once_still_get_five_tries()
+    {
+        var user = new Customer(backend);
+
+        var refusals = Enumerable.Range(0, 64).AsParallel().WithDegreeOfParallelism(64)
+            .Select(_ => user.TrySignIn("a wrong one")).ToList();
+
+        Assert.Equal(5, refusals.Count(refusal => refusal == "INVALID_PASSWORD"));
+        Assert.StartsWith("TOO_MANY_ATTEMPTS_TRY_LATER", user.TrySignIn(Customer.Password));
+    }
+
+    [Fact]
+    public void First_sign_ins_that_race_all_sign_in_to_the_one_account_made()
+    {
+        var email = $"{Guid.NewGuid():N}@example.com";
+        const string SignIn = """
+            mutation ($email: String!, $password: String!) { firebaseSignin(email: $email, password: $password) { uuid } }
+            """;
+
+        var replies = Enumerable.Range(0, 8).AsParallel().WithDegreeOfParallelism(8)
+            .Select(_ => backend.Call(SignIn, new { email, password = Customer.Password })).ToList();
+
+        Assert.All(replies, reply => Assert.True((string?)reply["code"] == "0", reply.ToString()));
+        Assert.Single(replies.Select(reply => (string?)reply.SelectToken("data.firebaseSignin.uuid")).Distinct());
+    }
+
+    [Fact]
     public void An_address_has_one_account_whatever_its_case()
     {
         var user = new Customer(backend);

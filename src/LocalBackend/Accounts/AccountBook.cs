@@ -9,6 +9,7 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
 {
     private const int StartingCredits = 100;
     private const int TriesBeforeLockOut = 5;
+    private const int LongestEmail = 254;
     private static readonly TimeSpan LockOut = TimeSpan.FromMinutes(5);
 
     // The clients translate these by their exact text.
@@ -19,6 +20,8 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
         "TOO_MANY_ATTEMPTS_TRY_LATER : Access to this account has been temporarily disabled due to many failed login attempts. " +
         "You can immediately restore it by resetting your password or you can try again later.";
 
+    private readonly Lock[] turns = [.. Enumerable.Range(0, 64).Select(_ => new Lock())];
+
     public Account Get(string uuid) => database.All<Account>("SELECT * FROM accounts WHERE uuid = @uuid", new { uuid }).Single();
 
     public Account? FindByEmail(string email) =>
@@ -26,9 +29,13 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
 
     public Account GetByEmail(string email) => FindByEmail(email) ?? throw Refusal.Invalid(UnknownEmail);
 
-    public Account SignUp(string email, string password)
+    public Account SignUp(string email, string password, JsonNode? registration = null) =>
+        Open(email, password, registration) ?? throw Refusal.Invalid(TakenEmail);
+
+    /// <summary>A new account for the address; null when the address has one already.</summary>
+    public Account? Open(string email, string password, JsonNode? registration = null)
     {
-        if (!MailAddress.TryCreate(email, out var address) || address.Address != email.Trim())
+        if (email.Length > LongestEmail || !MailAddress.TryCreate(email, out var address) || address.Address != email.Trim())
             throw Refusal.Invalid("This is not an email address.");
         var user = new Account
         {
@@ -40,27 +47,43 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
             CreatedAt = time.Stamp(),
         };
         var isNew = database.Change("""
-            INSERT OR IGNORE INTO accounts (uuid, email, password_hash, profile, balance, created_at)
-            VALUES (@Uuid, @Email, @PasswordHash, @Profile, @Balance, @CreatedAt)
-            """, user);
-        return isNew ? user : throw Refusal.Invalid(TakenEmail);
+            INSERT OR IGNORE INTO accounts (uuid, email, password_hash, profile, registration, balance, created_at)
+            VALUES (@Uuid, @Email, @PasswordHash, @Profile, @registration, @Balance, @CreatedAt)
+            """,
+            new
+            {
+                user.Uuid,
+                user.Email,
+                user.PasswordHash,
+                user.Profile,
+                registration = registration is null ? null : StoredText.Checked(registration.ToJsonString()),
+                user.Balance,
+                user.CreatedAt,
+            });
+        return isNew ? user : null;
     }
 
+    /// <summary>
+    /// Attempts on one account take turns, so that attempts sent at once cannot all pass the lock-out, nor a correct one be
+    /// refused for others that are still being checked.
+    /// </summary>
     public Account SignIn(string email, string password)
     {
-        var user = GetByEmail(email);
-        if (string.CompareOrdinal(user.LockedUntil, time.Stamp()) > 0)
-            throw Refusal.Invalid(LockedOut);
-        if (!Passwords.Matches(password, user.PasswordHash))
+        lock (TurnOf(GetByEmail(email)))
         {
-            database.Change("""
-                UPDATE accounts SET failed_sign_ins = failed_sign_ins + 1,
-                  locked_until = IIF(failed_sign_ins + 1 >= @tries, @until, '') WHERE uuid = @Uuid
-                """, new { user.Uuid, tries = TriesBeforeLockOut, until = time.Stamp(LockOut) });
-            throw Refusal.Invalid(WrongPassword);
+            // Read again in turn: a password may have been set meanwhile.
+            var user = GetByEmail(email);
+            if (!database.Change("""
+                    UPDATE accounts SET failed_sign_ins = failed_sign_ins + 1,
+                      locked_until = IIF(failed_sign_ins + 1 >= @tries, @until, '')
+                    WHERE uuid = @Uuid AND locked_until <= @now
+                    """, new { user.Uuid, tries = TriesBeforeLockOut, until = time.Stamp(LockOut), now = time.Stamp() }))
+                throw Refusal.Invalid(LockedOut);
+            if (!Passwords.Matches(password, user.PasswordHash))
+                throw Refusal.Invalid(WrongPassword);
+            database.Change("UPDATE accounts SET failed_sign_ins = 0, locked_until = '' WHERE uuid = @Uuid", user);
+            return user;
         }
-        database.Change("UPDATE accounts SET failed_sign_ins = 0 WHERE uuid = @Uuid", user);
-        return user;
     }
 
     /// <summary>Also lifts a lock-out, and signs the user out everywhere.</summary>
@@ -86,13 +109,17 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
     {
         if (changes["nickname"] is JsonObject nickname && string.IsNullOrWhiteSpace(nickname["value"]?.ToString()))
             throw Refusal.Invalid("A nickname must not be blank.");
-        database.Change("UPDATE accounts SET profile = json_patch(profile, @patch) WHERE uuid = @Uuid",
-            new { user.Uuid, patch = changes.ToJsonString() });
+        if (!database.Change("""
+                UPDATE accounts SET profile = json_patch(profile, @patch)
+                WHERE uuid = @Uuid AND length(json_patch(profile, @patch)) <= @longest
+                """, new { user.Uuid, patch = StoredText.Checked(changes.ToJsonString()), longest = StoredText.Longest }))
+            throw StoredText.TooLong;
         return Get(user.Uuid);
     }
 
     public void SetRegistration(Account user, JsonNode registration) => database.Change(
-        "UPDATE accounts SET registration = @json WHERE uuid = @Uuid", new { user.Uuid, json = registration.ToJsonString() });
+        "UPDATE accounts SET registration = @json WHERE uuid = @Uuid",
+        new { user.Uuid, json = StoredText.Checked(registration.ToJsonString()) });
 
     public void Credit(Account user, int amount) =>
         database.Change("UPDATE accounts SET balance = balance + @amount WHERE uuid = @Uuid", new { user.Uuid, amount });
@@ -103,4 +130,6 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
                 new { user.Uuid, amount }))
             throw Refusal.Invalid("You do not have enough credits.");
     }
+
+    private Lock TurnOf(Account user) => turns[(uint)StringComparer.Ordinal.GetHashCode(user.Uuid) % turns.Length];
 }

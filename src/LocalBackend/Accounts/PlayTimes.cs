@@ -9,7 +9,7 @@ internal sealed class PlayTimes(Database database)
     {
         var uuid = Database.NewUuid();
         database.Change("INSERT INTO play_times VALUES (@uuid, @owner, @storeId, @type, @startedAt, @endedAt, NULL)",
-            new { uuid, owner = user.Uuid, storeId, type, startedAt, endedAt });
+            new { uuid, owner = user.Uuid, storeId, type = StoredText.Checked(type), startedAt, endedAt });
         return uuid;
     }
 

@@ -15,7 +15,11 @@ internal sealed class AccountOperations(
     {
         ["firebaseLogin"] = SignIn,
         ["firebaseSignup"] = SignUp,
-        ["firebaseSignin"] = call => accounts.FindByEmail(call.Text("email")) is null ? SignUp(call) : SignIn(call),
+        // Of first sign-ins that race, one makes the account and the others sign in to it.
+        ["firebaseSignin"] = call => accounts.FindByEmail(call.Text("email")) is null
+            && accounts.Open(call.Text("email"), call.Text("password"), call.Arguments["register"]) is { } user
+            ? OpenSession(user)
+            : SignIn(call),
         ["firebaseRefreshToken"] = call => Refresh(call.Text("refreshToken")),
         ["firebaseSendEmailVerification"] = call => Mail(call.User, mailer.SendVerification),
         ["firebaseSendPasswordResetEmail"] = call => Mail(accounts.GetByEmail(call.Text("email")), mailer.SendPasswordReset),
@@ -44,13 +48,8 @@ internal sealed class AccountOperations(
 
     private object SignIn(Call call) => OpenSession(accounts.SignIn(call.Text("email"), call.Text("password")));
 
-    private object SignUp(Call call)
-    {
-        var user = accounts.SignUp(call.Text("email"), call.Text("password"));
-        if (call.Arguments["register"] is { } registration)
-            accounts.SetRegistration(user, registration);
-        return OpenSession(user);
-    }
+    private object SignUp(Call call) =>
+        OpenSession(accounts.SignUp(call.Text("email"), call.Text("password"), call.Arguments["register"]));
 
     private object OpenSession(Account user) =>
         Replies.User(user, tokens.Issue(TokenKind.Access, user), tokens.Issue(TokenKind.Refresh, user));

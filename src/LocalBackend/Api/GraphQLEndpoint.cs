@@ -5,16 +5,32 @@ using GraphQL.Execution;
 using GraphQL.SystemTextJson;
 using GraphQL.Transport;
 using GraphQL.Types;
+using GraphQLParser.AST;
 using LocalBackend.Accounts;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Net.Http.Headers;
 
 namespace LocalBackend.Api;
 
 /// <summary>
 /// Checks each posted document against the schema, runs it, and answers {"code", "data", "errors"}; "0" is success.
 /// </summary>
-internal sealed class GraphQLEndpoint(IEnumerable<Operations> operations, Tokens tokens, ILogger<GraphQLEndpoint> log)
+internal sealed class GraphQLEndpoint(
+    IEnumerable<Operations> operations, Tokens tokens, Addresses addresses, ILogger<GraphQLEndpoint> log)
 {
     private const string Bearer = "Bearer ";
+
+    // Far above the clients' largest requests, the lists of ids of a large library, and far below what strains the server.
+    private const long LargestBody = 1 << 20;
+
+    // A web page can send a JSON body to another site only after asking, and this endpoint answers no such question. So
+    // pages of other sites cannot act for a user whose browser reaches this server. The clients send no origin.
+    private const string NotJson = "JSON_BODY_REQUIRED";
+    private const string ForeignOrigin = "FOREIGN_ORIGIN";
+    private const string TooLarge = "REQUEST_TOO_LARGE";
+
+    // A fault's message can quote the whole request; a log line stays within a screen.
+    private const int LongestLogPart = 300;
 
     private readonly ISchema schema = LoadSchema(operations);
     private readonly DocumentExecuter executer = new();
@@ -22,12 +38,42 @@ internal sealed class GraphQLEndpoint(IEnumerable<Operations> operations, Tokens
 
     public async Task Answer(HttpContext http)
     {
-        var reply = await ReadRequest(http.Request) is { Query.Length: > 0 } request
-            ? await Run(request, http.Request.Headers.Authorization.ToString())
-            : Failure(400, ["The body must be a JSON object with a query."]);
+        var (status, reply) = await Reply(http.Request);
+        http.Response.StatusCode = status;
         http.Response.ContentType = "application/json; charset=utf-8";
         await serializer.WriteAsync(http.Response.Body, reply);
     }
+
+    private async Task<(int Status, object Reply)> Reply(HttpRequest request)
+    {
+        if (!MediaTypeHeaderValue.TryParse(request.ContentType, out var type)
+            || !string.Equals(type.MediaType.Value, "application/json", StringComparison.OrdinalIgnoreCase))
+            return Refused(StatusCodes.Status415UnsupportedMediaType, NotJson);
+        if (!IsOwn(request.Headers.Origin.ToString()))
+            return Refused(StatusCodes.Status403Forbidden, ForeignOrigin);
+        if (request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } size)
+            size.MaxRequestBodySize = LargestBody;
+        try
+        {
+            return (StatusCodes.Status200OK, await ReadRequest(request) is { Query.Length: > 0 } body
+                ? await Run(body, request.Headers.Authorization.ToString())
+                : Failure(400, ["The body must be a JSON object with a query."]));
+        }
+        catch (BadHttpRequestException tooLarge) when (tooLarge.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            return Refused(StatusCodes.Status413PayloadTooLarge, TooLarge);
+        }
+    }
+
+    /// <summary>Whether a request comes from a native client, which names no origin, or from this server's own pages.</summary>
+    private bool IsOwn(string origin) => origin.Length == 0
+        || (Uri.TryCreate(origin, UriKind.Absolute, out var sender)
+            && sender.GetLeftPart(UriPartial.Authority) == new Uri(addresses.Origin).GetLeftPart(UriPartial.Authority));
+
+    private static (int, object) Refused(int status, string message) => (status, Failure(status, [message]));
+
+    private static string Cut(string? text) =>
+        text is null || text.Length <= LongestLogPart ? $"{text}" : $"{text[..LongestLogPart]}…";
 
     private static Schema LoadSchema(IEnumerable<Operations> operations)
     {
@@ -64,10 +110,23 @@ internal sealed class GraphQLEndpoint(IEnumerable<Operations> operations, Tokens
     private async Task<object> Run(GraphQLRequest request, string authorization)
     {
         var token = authorization.StartsWith(Bearer, StringComparison.Ordinal) ? authorization[Bearer.Length..] : null;
+        GraphQLDocument document;
+        try
+        {
+            document = DocumentLimits.Parse(request.Query!);
+        }
+        catch (Refusal refusal)
+        {
+            return Failure(refusal.Code, [refusal.Message]);
+        }
+        catch (SyntaxError error)
+        {
+            return Failure(400, [error.Message]);
+        }
         var result = await executer.ExecuteAsync(new ExecutionOptions
         {
             Schema = schema,
-            Query = request.Query,
+            Document = document,
             OperationName = request.OperationName,
             Variables = request.Variables,
             UserContext = new Dictionary<string, object?> { [nameof(Call.Visitor)] = tokens.HolderOf(TokenKind.Access, token) },
@@ -79,7 +138,8 @@ internal sealed class GraphQLEndpoint(IEnumerable<Operations> operations, Tokens
             case { InnerException: Refusal refusal }:
                 return Failure(refusal.Code, [refusal.Message]);
             case UnhandledError fault:
-                log.LogError(fault.InnerException, "A request failed");
+                log.LogError("A request failed: {Fault}: {Message} {Where}", fault.InnerException?.GetType().Name,
+                    Cut(fault.InnerException?.Message), Cut(fault.InnerException?.StackTrace?.Split('\n')[0].Trim()));
                 return Failure(500, ["Something went wrong in the back end."]);
             default:
                 return Failure(400, result.Errors.Select(error => error.Message));

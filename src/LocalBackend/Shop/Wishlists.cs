@@ -9,7 +9,7 @@ internal sealed class Wishlists(Database database, TimeProvider time)
 {
     public Wish Add(Account user, Listing listing, string? memo) => database.First<Wish>(
         "INSERT INTO wishes VALUES (@uuid, @owner, @Id, @memo, @now) ON CONFLICT DO UPDATE SET memo = @memo RETURNING *",
-        new { uuid = Database.NewUuid(), owner = user.Uuid, listing.Id, memo, now = time.Stamp() })!;
+        new { uuid = Database.NewUuid(), owner = user.Uuid, listing.Id, memo = StoredText.Checked(memo), now = time.Stamp() })!;
 
     public void Remove(Account user, string uuid)
     {
