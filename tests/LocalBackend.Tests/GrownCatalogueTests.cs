@@ -26,6 +26,22 @@ public sealed class GrownCatalogueTests(GrownCatalogueTests.GrownStore store) : 
         Assert.Equal(await Cover(original), await Cover(copy));
     }
 
+    [Fact]
+    public void A_long_list_of_ids_finds_exactly_the_listings_it_names_and_their_packages()
+    {
+        var all = store.Backend.Call("""{ findStore(platform_key: "tovaro") { list { id } } }""")
+            .SelectTokens("data.findStore.list[*].id").Values<int>().ToList();
+        int[] asked = [.. all.Where((_, place) => place % 3 == 0), 999_999, 7];
+
+        var listings = store.Backend.Call("query ($id: [UInt!]) { findStore(id: $id) { list { id } } }", new { id = asked });
+        var packages = store.Backend.Call(
+            """query ($id: [UInt!]) { findStoreAssetBundleUrl(id: $id, os: "android") }""", new { id = asked });
+
+        int[] expected = [.. all.Where((_, place) => place % 3 == 0)];
+        Assert.Equal(expected, listings.SelectTokens("data.findStore.list[*].id").Values<int>());
+        Assert.Equal(expected, packages.SelectTokens("data.findStoreAssetBundleUrl[*].id").Values<int>());
+    }
+
     private Task<byte[]> Cover(JToken listing) => Http.GetByteArrayAsync(
         new Uri(new Uri(store.Backend.BaseUrl), (string)listing.SelectToken("store_info[0].data.cover")!));
 
