@@ -36,6 +36,7 @@ public static class Server
             .AddSingleton<TopUps>()
             .AddSingleton<Wishlists>()
             .AddSingleton<Comments>()
+            .AddSingleton<GameTallies>()
             .AddSingleton<PlayTimes>()
             .AddSingleton<Replies>()
             .AddSingleton<Operations, AccountOperations>()

@@ -14,11 +14,24 @@ public sealed class BackendProcess : IDisposable
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("oru-backend-");
     private readonly ConcurrentQueue<string> log = [];
     private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly string samples;
     private Process process;
 
-    public BackendProcess() => (process, GraphQLUrl) = Start(port: 0);
+    public BackendProcess()
+        : this(PackedSamples.Folder)
+    {
+    }
+
+    private BackendProcess(string samples)
+    {
+        this.samples = samples;
+        (process, GraphQLUrl) = Start(port: 0);
+    }
 
     public string GraphQLUrl { get; }
+
+    /// <summary>Starts on another packer's output, such as a grown catalogue.</summary>
+    public static BackendProcess On(string samples) => new(samples);
 
     /// <summary>The origin, which is also the content server's base address.</summary>
     public string BaseUrl => new Uri(GraphQLUrl).GetLeftPart(UriPartial.Authority);
@@ -97,7 +110,7 @@ public sealed class BackendProcess : IDisposable
     private (Process, string Url) Start(int port)
     {
         var started = BuiltPrograms.Start(
-            "LocalBackend", "--data", DataFolder, "--samples", PackedSamples.Folder, "--port", $"{port}", "--until-input-ends");
+            "LocalBackend", "--data", DataFolder, "--samples", samples, "--port", $"{port}", "--until-input-ends");
         var firstLine = started.StandardOutput.ReadLine();
         if (firstLine?.StartsWith(ReadyLine, StringComparison.Ordinal) != true)
         {

@@ -9,6 +9,10 @@ namespace LocalBackend.Api;
 /// <summary>One root field of a request: who asks, and with which arguments. The schema has checked their types.</summary>
 internal sealed class Call(IResolveFieldContext context)
 {
+    // A filter asks every listing whether its list admits it, so each list is read only once.
+    private readonly Dictionary<string, HashSet<string>> admittedTexts = [];
+    private readonly Dictionary<string, HashSet<int>> admittedNumbers = [];
+
     /// <summary>
     /// The holder of the bearer token. A stale token counts as none, so that it cannot stand in the way of signing in.
     /// </summary>
@@ -43,9 +47,18 @@ internal sealed class Call(IResolveFieldContext context)
     /// <summary>
     /// Whether a list argument lets a value through. One that was left out lets everything through, an empty one nothing.
     /// </summary>
-    public bool Admits(string name, string value) => !Has(name) || Texts(name).Contains(value);
+    public bool Admits(string name, string value) =>
+        !Has(name) || Admitted(admittedTexts, name, () => [.. Texts(name)]).Contains(value);
 
-    public bool Admits(string name, int value) => !Has(name) || Numbers(name).Contains(value);
+    public bool Admits(string name, int value) =>
+        !Has(name) || Admitted(admittedNumbers, name, () => [.. Numbers(name)]).Contains(value);
+
+    private static HashSet<T> Admitted<T>(Dictionary<string, HashSet<T>> read, string name, Func<HashSet<T>> reading)
+    {
+        if (!read.TryGetValue(name, out var values))
+            read[name] = values = reading();
+        return values;
+    }
 
     /// <summary>The page of <paramref name="items"/> that the argument "q" asks for.</summary>
     public object Page<T>(IEnumerable<T> items, Func<T, object> reply)

@@ -28,7 +28,7 @@ internal sealed class CatalogueOperations(Stock stock, Replies replies, Addresse
             list = stock.Settings.Where(setting => setting.Key == call.Text("namespace"))
                 .Select(setting => new { setting.Value }),
         },
-        ["findStore"] = call => call.Page(FindListings(call), listing => replies.Listing(listing, call.Visitor)),
+        ["findStore"] = call => call.Page(FindListings(call), replies.Listings(call.Visitor)),
         ["findStoreAssetBundleUrl"] = PackageAddresses,
         ["findArticle"] = call => call.Page(FindArticles(call), replies.Article),
     };

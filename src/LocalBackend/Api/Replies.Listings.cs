@@ -1,5 +1,6 @@
 using LocalBackend.Accounts;
 using LocalBackend.Catalogue;
+using LocalBackend.Shop;
 
 namespace LocalBackend.Api;
 
@@ -9,7 +10,16 @@ internal sealed partial class Replies
     private const int RunningActivity = 2;
     private static readonly string[] SupportedSystems = ["android", "windows", "web", "ios"];
 
-    public object Listing(Listing listing, Account? viewer)
+    public object Listing(Listing listing, Account? viewer) => Listing(listing, viewer, tallies.Of(listing.Id));
+
+    /// <summary>The reply for each of many listings, with what the users did about them counted once for all.</summary>
+    public Func<Listing, object> Listings(Account? viewer)
+    {
+        var all = tallies.OfAll();
+        return listing => Listing(listing, viewer, all.GetValueOrDefault(listing.Id, GameTally.None));
+    }
+
+    private object Listing(Listing listing, Account? viewer, GameTally tally)
     {
         var released = listing.Released.Stamp();
         return new
@@ -28,7 +38,7 @@ internal sealed partial class Replies
             store_activity = listing.Discount > 0 ? Activity(listing) : null,
             store_info = listing.Texts.Select((text, index) => Info(listing, text.Key, text.Value, index)),
             store_price = Prices(listing, viewer?.Country ?? Stock.HomeCountry),
-            store_stats = Statistics(listing),
+            store_stats = Statistics(listing, tally),
             user = Guest(listing.Author),
             author = Guest(listing.Author),
             store_author = listing.CoAuthor is { } name ? [new { name }] : None,
@@ -99,17 +109,18 @@ internal sealed partial class Replies
             .OrderByDescending(price => price.country == viewerCountry)
             .ThenByDescending(price => price.country == Stock.HomeCountry);
 
-    private object Statistics(Listing listing)
+    // The catalogue's own reviews count as comments too.
+    private object Statistics(Listing listing, GameTally tally)
     {
-        var written = comments.On(listing);
-        var thumbsUp = listing.Votes[0] + written.Count(comment => comment.Vote == 1);
+        var reviews = stock.ReviewsOf(listing).ToList();
+        var thumbsUp = listing.Votes[0] + tally.ThumbsUp + reviews.Count(review => review.Vote == 1);
         return new
         {
             like_count = thumbsUp,
             vote1_count = thumbsUp,
-            comment_count = listing.Votes.Sum() + written.Count,
-            order1_count = checkout.OwnerCount(listing),
-            wishlist_count = wishlists.Count(listing),
+            comment_count = listing.Votes.Sum() + tally.Comments + reviews.Count,
+            order1_count = tally.Owners,
+            wishlist_count = tally.Wishes,
         };
     }
 }

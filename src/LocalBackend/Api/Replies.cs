@@ -7,8 +7,7 @@ namespace LocalBackend.Api;
 
 /// <summary>Turns records into the shapes that the schema names.</summary>
 internal sealed partial class Replies(
-    Stock stock, AccountBook accounts, Checkout checkout, Wishlists wishlists, Comments comments, Addresses addresses,
-        TimeProvider time)
+    Stock stock, AccountBook accounts, GameTallies tallies, Addresses addresses, TimeProvider time)
 {
     private const int AvatarCount = 12;
     private static readonly object Nothing = new();

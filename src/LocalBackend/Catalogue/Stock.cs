@@ -10,6 +10,7 @@ internal sealed class Stock
 
     private readonly Review[] reviews;
     private readonly Dictionary<string, float> priceRates;
+    private readonly Dictionary<int, Listing> byId;
 
     private Stock(string folder)
     {
@@ -22,6 +23,7 @@ internal sealed class Stock
                from listing in Read<Listing[]>($"listings.{platform}")
                select listing with { Platform = platform },
         ];
+        byId = Listings.ToDictionary(listing => listing.Id);
         Languages = Read<Dictionary<string, StockLanguage>>("languages");
         Articles = Read<Article[]>("articles");
         Payment = Read<PaymentTerms>("payment");
@@ -46,7 +48,7 @@ internal sealed class Stock
 
     public static Stock Load(string folder) => new(folder);
 
-    public Listing? Find(int id) => Listings.FirstOrDefault(listing => listing.Id == id);
+    public Listing? Find(int id) => byId.GetValueOrDefault(id);
 
     public Listing Get(int id) => Find(id) ?? throw Refusal.NotFound("game");
 

@@ -17,9 +17,6 @@ internal sealed class Checkout(Database database, AccountBook accounts, Stock st
 
     public bool Owns(Account user, Listing listing) => OrdersOf(user).Any(order => order.StoreId == listing.Id);
 
-    public int OwnerCount(Listing listing) =>
-        database.First<int>("SELECT COUNT(DISTINCT user_uuid) FROM orders WHERE store_id = @Id", new { listing.Id });
-
     /// <summary>A game that is in the cart already keeps its entry.</summary>
     public CartEntry AddToCart(Account user, Listing listing)
     {

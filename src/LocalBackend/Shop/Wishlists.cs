@@ -16,7 +16,4 @@ internal sealed class Wishlists(Database database, TimeProvider time)
         if (!database.Change("DELETE FROM wishes WHERE uuid = @uuid AND user_uuid = @owner", new { uuid, owner = user.Uuid }))
             throw Refusal.NotFound("wish-list entry");
     }
-
-    public int Count(Listing listing) =>
-        database.First<int>("SELECT COUNT(*) FROM wishes WHERE store_id = @Id", new { listing.Id });
 }

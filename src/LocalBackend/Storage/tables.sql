@@ -44,6 +44,7 @@ CREATE TABLE IF NOT EXISTS orders (
   created_at TEXT NOT NULL
 );
 CREATE UNIQUE INDEX IF NOT EXISTS one_purchase_a_game ON orders (user_uuid, store_id) WHERE type = 1;
+CREATE INDEX IF NOT EXISTS orders_of_a_game ON orders (store_id);
 
 CREATE TABLE IF NOT EXISTS top_ups (
   uuid TEXT PRIMARY KEY,
@@ -63,6 +64,7 @@ CREATE TABLE IF NOT EXISTS wishes (
   created_at TEXT NOT NULL,
   UNIQUE (user_uuid, store_id)
 );
+CREATE INDEX IF NOT EXISTS wishes_of_a_game ON wishes (store_id);
 
 CREATE TABLE IF NOT EXISTS comments (
   uuid TEXT PRIMARY KEY,
