@@ -15,6 +15,7 @@ OrderedDictionary<string, Action> measurements = new()
     ["size"] = GrowthFigures.GameSize,
     ["scenes"] = GrowthFigures.SceneChanges,
     ["trips"] = GrowthFigures.Trips,
+    ["store-scroll"] = StoreSizeScrollFigures.Scrolling,
 };
 
 if (args.Except(measurements.Keys).Any())
