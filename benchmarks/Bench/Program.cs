@@ -16,6 +16,7 @@ OrderedDictionary<string, Action> measurements = new()
     ["scenes"] = GrowthFigures.SceneChanges,
     ["trips"] = GrowthFigures.Trips,
     ["backend"] = StoreSizeFigures.BackendQueries,
+    ["store-scroll"] = StoreSizeScrollFigures.Scrolling,
 };
 
 if (args.Except(measurements.Keys).Any())

@@ -2,9 +2,11 @@ using ORU.Listings;
 using ORU.Managers;
 using ORU.Panels;
 using Stage;
+using Stage.Controls;
 using Stage.Drawing;
 using Storefront;
 using Storefront.Downloads;
+using Storefront.Theme;
 using Tests.Support;
 using Tests.Support.Web;
 using static ORU.Tests.Visit;
@@ -109,6 +111,44 @@ public sealed class ListTests(BackendProcess backend) : IClassFixture<BackendPro
 
         Assert.Equal(10, Cards.Count);
         Assert.Empty(GlobalParamManager.StoreUrlDic);
+    }
+
+    [Fact]
+    public void A_cover_far_out_of_view_gives_up_its_picture_and_has_it_back_before_it_shows_again()
+    {
+        using var visit = new Visit(backend);
+        visit.SignUp();
+        visit.Host.MoveTo("ImageGame");
+        for (var turn = 0; turn < 40; turn++)
+        {
+            visit.Host.Wheel(-2);
+            visit.Host.Advance(300);
+            visit.Host.Draw();
+        }
+
+        var first = Cards[0].Object.FindDescendant("ImageGame")!;
+        Assert.Equal(25, Cards.Count);
+        Assert.Same(Artwork.Placeholder, first.Require<Image>().Picture);
+        Assert.NotSame(Artwork.Placeholder, Cards[^1].Object.FindDescendant("ImageGame")!.Require<Image>().Picture);
+
+        // Back up the list at a reader's pace, the cover is there in every frame in which any of it shows.
+        var list = HeadlessHost.Shown("ScrollViewHome");
+        var viewport = list.Rect;
+        for (var turn = 0; turn < 200 && list.Require<ScrollView>().Offset.Y > 1; turn++)
+        {
+            visit.Host.Wheel(1);
+            for (var frame = 0; frame < 5; frame++)
+            {
+                visit.Host.Step();
+                visit.Host.Draw();
+                Assert.False(
+                    first.Rect.PixelBounds.IntersectsWith(viewport.PixelBounds) && first.Require<Image>().Picture == Artwork.Placeholder,
+                    "The first cover showed its placeholder.");
+            }
+        }
+
+        Assert.True(first.Rect.PixelBounds.IntersectsWith(viewport.PixelBounds));
+        Assert.NotSame(Artwork.Placeholder, first.Require<Image>().Picture);
     }
 
     [Fact]

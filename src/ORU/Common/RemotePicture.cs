@@ -1,9 +1,15 @@
 namespace ORU.Common;
 
-/// <summary>Fills its object's image from the web. Views are reused, so only the picture last asked for is shown.</summary>
+/// <summary>
+/// Fills its object's image from the web. Views are reused, so only the picture last asked for is shown. In a long list
+/// it lets go of the picture while it is far out of view, so that the cache's budget decides how many are kept, and asks
+/// for it again as it comes near.
+/// </summary>
 internal sealed class RemotePicture : Component
 {
     private string? wanted;
+    private Picture? standIn;
+    private bool isFarFromView;
 
     /// <summary>Shows a picture of the content server; the placeholder until then, or when the path is empty.</summary>
     public static void ShowCover(StageObject image, string? path) =>
@@ -11,10 +17,28 @@ internal sealed class RemotePicture : Component
 
     public static void Show(StageObject image, string? url, Picture standIn) => image.GetOrAdd<RemotePicture>().Load(url, standIn).Forget();
 
+    protected override void OnFarFromView()
+    {
+        isFarFromView = true;
+        if (standIn is not null)
+        {
+            Object.Require<Image>().Picture = standIn;
+        }
+    }
+
+    protected override void OnNearView()
+    {
+        isFarFromView = false;
+        if (standIn is not null)
+        {
+            Load(wanted, standIn).Forget();
+        }
+    }
+
     private async Task Load(string? url, Picture standIn)
     {
         var image = Object.Require<Image>();
-        (wanted, image.Picture) = (url, standIn);
+        (wanted, this.standIn, image.Picture) = (url, standIn, standIn);
         if (string.IsNullOrEmpty(url))
         {
             return;
@@ -24,7 +48,7 @@ internal sealed class RemotePicture : Component
         {
             Log.Error($"Failed to load image from URL: {url}");
         }
-        else if (wanted == url)
+        else if (wanted == url && !isFarFromView)
         {
             image.Picture = picture;
         }

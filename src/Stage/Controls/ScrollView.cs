@@ -27,7 +27,16 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
     /// <summary>Raised with <see cref="NormalizedPosition"/> in every frame in which the content has moved.</summary>
     public event Action<Vector2>? Scrolled;
 
-    public StageObject? Content { get; set; }
+    public StageObject? Content
+    {
+        get;
+        set
+        {
+            field?.ListsInView = false;
+            field = value;
+            field?.ListsInView = true;
+        }
+    }
 
     public bool Horizontal { get; set; }
 

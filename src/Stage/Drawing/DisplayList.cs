@@ -12,6 +12,9 @@ internal static class DisplayList
 {
     private const int SoftEdge = 2;
 
+    // Room for a shadow or an outline that reaches out of a listed child's rectangle.
+    private const float InViewMargin = 32;
+
     private static readonly List<DisplayItem> Built = [];
     private static SKRect screen;
     private static bool isStale = true;
@@ -93,10 +96,30 @@ internal static class DisplayList
         }
 
         var children = target.Children;
+        var window = target.ListsInView ? Window(state.Clip) : (SKRect?)null;
         for (var index = 0; index < children.Count; index++)
         {
-            Visit(children[index], state);
+            if (window is not { } seen || IsNear(children[index], state.ToPixels, seen))
+            {
+                Visit(children[index], state);
+            }
         }
+    }
+
+    /// <summary>Where graphics can show: the screen, within the masks around.</summary>
+    private static SKRect Window(Clip? clip) => clip is null ? screen : SKRect.Intersect(clip.Box, screen);
+
+    // An item a screen or more away rests, and wakes again while it is still that far, so that it is ready when it shows.
+    private static bool IsNear(StageObject child, in SKMatrix parentToPixels, SKRect window)
+    {
+        if (!child.IsShown)
+        {
+            return false;
+        }
+
+        var box = new Quad(child.Rect.ToPixelsWithin(parentToPixels), child.Rect.Bounds).Box;
+        child.IsFarFromView = !SKRect.Inflate(window, window.Width, window.Height).IntersectsWith(box);
+        return SKRect.Inflate(box, InViewMargin, InViewMargin).IntersectsWith(window);
     }
 
     private static Inherited Within(StageObject target, in Inherited above)
@@ -122,7 +145,7 @@ internal static class DisplayList
     private static void Add(Graphic graphic, in Inherited state, int order)
     {
         var area = new Quad(state.ToPixels, graphic.Rect.Bounds);
-        var window = state.Clip is null ? screen : SKRect.Intersect(state.Clip.Box, screen);
+        var window = Window(state.Clip);
         var painted = state.Alpha > 0 ? PaintedPixels(graphic, area, window) : SKRectI.Empty;
         var takesHits = state.TakesHits && graphic.TakesHits && area.Box.IntersectsWith(window);
         if (takesHits || !painted.IsEmpty)

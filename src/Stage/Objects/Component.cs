@@ -25,7 +25,15 @@ public abstract class Component
             if (field != value)
             {
                 field = value;
-                LayoutChanged();
+                if (IsReadByLayout)
+                {
+                    LayoutChanged();
+                }
+                else
+                {
+                    Changed();
+                }
+
                 ShowOrHide();
             }
         }
@@ -36,6 +44,9 @@ public abstract class Component
 
     /// <summary>Whether it was removed, or its object destroyed.</summary>
     public bool IsDestroyed { get; private set; }
+
+    // A hover veil switched on and off must not lay the whole stage out again; only these decide sizes and places.
+    private bool IsReadByLayout => this is IMeasurable or LayoutGroup or SizeFitter or LayoutItem or CanvasScaler;
 
     /// <summary>Cancelled when the component is removed or its object destroyed.</summary>
     public CancellationToken WhileAlive => IsDestroyed ? new(canceled: true) : (alive ??= new()).Token;
@@ -67,8 +78,21 @@ public abstract class Component
     {
     }
 
-    /// <summary>Runs in every frame while the component is shown.</summary>
+    /// <summary>Runs in every frame while the component is shown, but for an item of a long list far out of view.</summary>
     protected virtual void OnFrame()
+    {
+    }
+
+    /// <summary>
+    /// Runs when the item of a long scrolled list that holds the component has moved a screen or more out of view, after
+    /// which its frame step rests until it comes near again. A place to let go of what only the eye needs, such as pictures.
+    /// </summary>
+    protected virtual void OnFarFromView()
+    {
+    }
+
+    /// <summary>Runs when such an item comes within a screen of the view again, before it shows.</summary>
+    protected virtual void OnNearView()
     {
     }
 
@@ -160,9 +184,33 @@ public abstract class Component
         }
     }
 
+    /// <summary>Whether its frame step rests while its list item is far out of view.</summary>
+    internal bool IsResting { get; private set; }
+
+    internal void SetResting(bool resting)
+    {
+        if (IsResting == resting || IsDestroyed)
+        {
+            return;
+        }
+
+        IsResting = resting;
+        if (!isCreated)
+        {
+            return;
+        }
+
+        if (!resting && IsShown)
+        {
+            FrameSteps.Add(this);
+        }
+
+        Step(resting ? static self => self.OnFarFromView() : static self => self.OnNearView());
+    }
+
     internal void RunFrame()
     {
-        if (isStarted && IsShown)
+        if (isStarted && IsShown && !IsResting)
         {
             Step(static self => self.OnFrame());
         }

@@ -34,7 +34,7 @@ internal static class FrameSteps
             Stepping[index].RunFrame();
         }
 
-        Stepping.RemoveAll(static component => !component.IsShown && Listed.Remove(component));
+        Stepping.RemoveAll(static component => (!component.IsShown || component.IsResting) && Listed.Remove(component));
     }
 
     public static void Reset()

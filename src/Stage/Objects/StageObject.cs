@@ -1,3 +1,4 @@
+using Stage.Drawing;
 using Stage.Layout;
 
 namespace Stage.Objects;
@@ -44,10 +45,42 @@ public sealed partial class StageObject
         }
     } = true;
 
+    /// <summary>Whether this item of a long list lies a screen or more out of view, so that its subtree rests.</summary>
+    internal bool IsFarFromView
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Rest(value);
+            }
+        }
+    }
+
     /// <summary>Whether the object and all its ancestors are active, and in the scene.</summary>
     public bool IsShown { get; private set; }
 
     public bool IsDestroyed { get; private set; }
+
+    /// <summary>
+    /// Whether only the children that lie in view, or near it, are drawn and hit, as in a long scrolled list. Each child is
+    /// taken to draw within its own rectangle.
+    /// </summary>
+    internal bool ListsInView
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                children.ForEach(static child => child.IsFarFromView = false);
+                DisplayList.Invalidate();
+            }
+        }
+    }
 
     public int SiblingIndex
     {
@@ -209,6 +242,19 @@ public sealed partial class StageObject
         foreach (var child in children)
         {
             child.UpdateShown(affected);
+        }
+    }
+
+    private void Rest(bool resting)
+    {
+        foreach (var component in components)
+        {
+            component.SetResting(resting);
+        }
+
+        foreach (var child in children)
+        {
+            child.Rest(resting);
         }
     }
 

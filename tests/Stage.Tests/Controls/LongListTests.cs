@@ -1,0 +1,144 @@
+using System.Numerics;
+using SkiaSharp;
+using Stage.Controls;
+using Stage.Drawing;
+using Stage.Input;
+using Stage.Layout;
+using Stage.Objects;
+using Tests.Support;
+
+namespace Stage.Tests.Controls;
+
+/// <summary>A scrolled list of many rows costs what the rows in view cost, however long it grows.</summary>
+public sealed class LongListTests : IDisposable
+{
+    private const int RowHeight = 40;
+
+    private readonly HeadlessHost host = new();
+    private readonly Sheet sheet = new();
+    private readonly List<Row> rows = [];
+    private readonly List<Swatch> swatches = [];
+    private readonly ScrollView view;
+
+    public LongListTests()
+    {
+        var content = new StageObject("Content").With(new ColumnLayout(), new SizeFitter { Vertical = true });
+        content.Rect.Pin(Vector2.UnitY, Vector2.Zero, new Vector2(300, 0));
+        for (var index = 0; index < 300; index++)
+        {
+            var (row, swatch) = (new Row(), new Swatch { Color = Shade(index) });
+            rows.Add(row);
+            swatches.Add(swatch);
+            content.AddChild(new StageObject($"Row {index}").With(swatch, new Button(), row, new LayoutItem { Height = RowHeight }));
+        }
+
+        view = sheet.Put(new ScrollView { Content = content, WheelStep = RowHeight * 10 }, y: 100, height: 400, child: content);
+        host.Step();
+    }
+
+    public void Dispose()
+    {
+        var errors = host.Errors;
+        host.Dispose();
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void Rows_far_from_the_view_are_not_drawn_nor_stepped_until_they_come_near_again()
+    {
+        host.MoveTo(new Vector2(200, 300));
+        host.Wheel(-15);
+        host.Advance(2000);
+        host.Draw();
+        var looked = swatches.Select(swatch => swatch.Measured).ToList();
+        host.Wheel(-1);
+        host.Advance(1000);
+        host.Draw();
+        Assert.InRange(view.Offset.Y, 5000, 7500);
+        Assert.Equal(looked[0], swatches[0].Measured);
+        Assert.InRange(swatches.Where((swatch, index) => swatch.Measured > looked[index]).Count(), 10, 30);
+
+        // The first row rests while it is far, and steps again once it is back.
+        var restingFrames = rows[0].Frames;
+        host.Advance(1000);
+        Assert.Equal((true, restingFrames), (rows[0].WasFar, rows[0].Frames));
+        host.Wheel(30);
+        host.Advance(2000);
+        host.Draw();
+        Assert.True(rows[0].Frames > restingFrames);
+        Assert.False(rows[0].Object.IsFarFromView);
+
+        // What shows is drawn as before, and the row under the pointer takes the click.
+        var under = Pointer.HitTest(new Vector2(200, 300))!;
+        var clicks = 0;
+        under.Require<Button>().Clicked += () => clicks++;
+        host.Click(new Vector2(200, 300));
+        Assert.Equal(1, clicks);
+        var index = int.Parse(under.Name["Row ".Length..], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(Shade(index), host.PixelAt(new Vector2(200, 300)));
+    }
+
+    [Fact]
+    public void A_look_switched_on_and_off_as_the_pointer_passes_lays_nothing_out_again()
+    {
+        var measured = new Measured();
+        view.Content!.AddChild(new StageObject("Measured").With(measured));
+        var veil = rows[3].Object.Add(new Shape { Color = SKColors.Red, Enabled = false });
+        host.Step();
+        var before = measured.Count;
+
+        veil.Enabled = true;
+        host.Step();
+        veil.Enabled = false;
+        host.Step();
+        Assert.Equal(before, measured.Count);
+
+        rows[3].Object.Require<LayoutItem>().Height = RowHeight * 2;
+        host.Step();
+        Assert.True(measured.Count > before);
+    }
+
+    private static SKColor Shade(int index) => new((byte)(index % 200), 90, (byte)(255 - (index % 200)));
+
+    private sealed class Swatch : Graphic
+    {
+        public int Measured { get; private set; }
+
+        protected override SKRect Extent(SKRect bounds)
+        {
+            Measured++;
+            return bounds;
+        }
+
+        protected override void Draw(in DrawContext context)
+        {
+            using var paint = new SKPaint { Color = context.Color };
+            context.Canvas.DrawRect(context.Bounds, paint);
+        }
+    }
+
+    private sealed class Row : Component
+    {
+        public int Frames { get; private set; }
+
+        public bool WasFar { get; private set; }
+
+        protected override void OnFrame() => Frames++;
+
+        protected override void OnFarFromView() => WasFar = true;
+    }
+
+    // Counts how often layout reads the list: its group measures each member whenever it is laid out.
+    private sealed class Measured : Component, IMeasurable
+    {
+        public int Count { get; private set; }
+
+        public float MeasureWidth() => 300;
+
+        public float MeasureHeight(float width)
+        {
+            Count++;
+            return RowHeight;
+        }
+    }
+}
