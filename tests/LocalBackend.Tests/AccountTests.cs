@@ -9,6 +9,9 @@ namespace LocalBackend.Tests;
 
 public sealed class AccountTests(BackendProcess backend) : IClassFixture<BackendProcess>
 {
+    private const string BlankNickname = "A nickname must not be blank.";
+    private const string NoProfileField = "A profile field is a record of show, type and a text value.";
+
     [Fact]
     public async Task Five_wrong_passwords_lock_the_account_until_the_mailed_link_sets_a_new_one()
     {
@@ -40,16 +43,26 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     }
 
     [Theory]
-    [InlineData("Mika", null)]
-    [InlineData(" ", "A nickname must not be blank.")]
-    [InlineData("", "A nickname must not be blank.")]
-    public void A_nickname_must_say_something(string nickname, string? refusal)
+    [InlineData("""{"nickname": {"show": "always", "type": "string", "value": "Mika"}}""", null)]
+    [InlineData("""{"nickname": {"show": "always", "type": "string", "value": " "}}""", BlankNickname)]
+    [InlineData("""{"nickname": {"show": "always", "type": "string", "value": ""}}""", BlankNickname)]
+    [InlineData("""{"nickname": "plain text"}""", NoProfileField)]
+    [InlineData("""{"nickname": null}""", NoProfileField)]
+    [InlineData("""{"nickname": {"show": "always", "type": "string", "value": {"text": "Mika"}}}""", NoProfileField)]
+    [InlineData("""{"nickname": {"value": "Mika"}}""", NoProfileField)]
+    [InlineData("""{"head": "a picture"}""", NoProfileField)]
+    public void A_profile_keeps_to_its_shape_and_a_nickname_says_something(string profile, string? refusal)
     {
         var user = new Customer(backend);
-        Assert.Equal(refusal, user.Try(
-            $$"""mutation { setUser(profile: { nickname: { show: "always", type: "string", value: "{{nickname}}" } }) { profile } }"""));
-        Assert.Equal(refusal is null ? nickname : user.Email.Split('@')[0],
-            (string?)user.Ask("{ me { profile } }").SelectToken("profile.nickname.value"));
+        string? Nickname() => (string?)user.Ask("{ me { profile } }").SelectToken("profile.nickname.value");
+        var before = Nickname();
+
+        var reply = backend.Call("mutation ($profile: JSON) { setUser(profile: $profile) { profile } }",
+            new { profile = JObject.Parse(profile) }, user.Token);
+
+        Assert.Equal(refusal, (string?)reply.SelectToken("errors[0].message"));
+        Assert.Equal(refusal is null ? "Mika" : before, Nickname());
+        Assert.All(((JObject)user.Ask("{ me { profile } }")["profile"]!).Properties(), field => Assert.IsType<JObject>(field.Value));
     }
 
     [Fact]

@@ -84,7 +84,9 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
     /// <summary>Members that <paramref name="changes"/> leaves out keep their values.</summary>
     public Account ChangeProfile(Account user, JsonObject changes)
     {
-        if (changes["nickname"] is JsonObject nickname && string.IsNullOrWhiteSpace(nickname["value"]?.ToString()))
+        if (changes.Any(field => !Profiles.IsField(field.Value)))
+            throw Refusal.Invalid("A profile field is a record of show, type and a text value.");
+        if (changes["nickname"] is { } nickname && string.IsNullOrWhiteSpace((string?)nickname["value"]))
             throw Refusal.Invalid("A nickname must not be blank.");
         database.Change("UPDATE accounts SET profile = json_patch(profile, @patch) WHERE uuid = @Uuid",
             new { user.Uuid, patch = changes.ToJsonString() });
