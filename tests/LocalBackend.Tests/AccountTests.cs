@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Http.Json;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;
 using Tests.Support;
 
@@ -101,6 +102,48 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
             Assert.Null(await Post(server, refresh));
         }
         data.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void A_sign_in_from_the_same_device_replaces_its_tokens_and_a_ticket_still_good_is_given_again()
+    {
+        const string SignIn = """
+            mutation ($email: String!, $password: String!) { firebaseLogin(email: $email, password: $password) { token firebase } }
+            """;
+        const string Addresses = """{ findStoreAssetBundleUrl(id: [201], os: "android") }""";
+        var user = new Customer(backend);
+        JToken SignInFrom(string? held) =>
+            backend.Call(SignIn, new { email = user.Email, password = Customer.Password }, held)["data"]!["firebaseLogin"]!;
+        string? Ticket(string token) => (string?)backend.Call(Addresses, token: token).SelectToken("data..official_app.url");
+        bool Works(string token) => backend.Call("{ me { uuid } }", token: token)["code"]!.ToString() == "0";
+
+        var other = SignInFrom(held: null);
+        var first = SignInFrom(user.Token);
+        Assert.Equal(Ticket((string)first["token"]!), Ticket((string)first["token"]!));
+        var rows = TokenRows(user);
+        var device = first;
+        for (var entry = 0; entry < 10; entry++)
+        {
+            device = SignInFrom((string)device["token"]!);
+            Assert.NotNull(Ticket((string)device["token"]!));
+        }
+
+        Assert.Equal(rows, TokenRows(user));
+        string[] tokens = [user.Token, (string)first["token"]!, (string)device["token"]!, (string)other["token"]!];
+        Assert.Equal([false, false, true, true], tokens.Select(Works));
+        var stale = $$"""mutation { firebaseRefreshToken(refreshToken: "{{first["firebase"]!["refreshToken"]}}") }""";
+        Assert.Equal("Please sign in again.", (string?)backend.Call(stale).SelectToken("errors[0].message"));
+    }
+
+    private long TokenRows(Customer user)
+    {
+        var file = Path.Combine(backend.DataFolder, "backend.db");
+        using var database = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        using var count = database.CreateCommand();
+        count.CommandText = "SELECT COUNT(*) FROM tokens JOIN accounts ON uuid = user_uuid WHERE email = $email";
+        count.Parameters.AddWithValue("$email", user.Email);
+        return (long)count.ExecuteScalar()!;
     }
 
     private static async Task<JToken?> Post(WebApplication server, string query, JToken? token = null)

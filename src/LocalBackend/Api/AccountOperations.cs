@@ -42,24 +42,26 @@ internal sealed class AccountOperations(
         return new { email = user.Email };
     }
 
-    private object SignIn(Call call) => OpenSession(accounts.SignIn(call.Text("email"), call.Text("password")));
+    private object SignIn(Call call) => OpenSession(accounts.SignIn(call.Text("email"), call.Text("password")), call);
 
     private object SignUp(Call call)
     {
         var user = accounts.SignUp(call.Text("email"), call.Text("password"));
         if (call.Arguments["register"] is { } registration)
             accounts.SetRegistration(user, registration);
-        return OpenSession(user);
+        return OpenSession(user, call);
     }
 
-    private object OpenSession(Account user) =>
-        Replies.User(user, tokens.Issue(TokenKind.Access, user), tokens.Issue(TokenKind.Refresh, user));
+    private object OpenSession(Account user, Call call)
+    {
+        var (access, refresh) = tokens.SignIn(user, call.Bearer);
+        return Replies.User(user, access, refresh);
+    }
 
     private object Refresh(string refreshToken)
     {
-        var user = tokens.HolderOf(TokenKind.Refresh, refreshToken) ?? throw Refusal.NotSignedIn();
-        tokens.Retire(refreshToken, RefreshGrace);
-        return new { access_token = tokens.Issue(TokenKind.Access, user), refresh_token = tokens.Issue(TokenKind.Refresh, user) };
+        var (access, refresh) = tokens.Refresh(refreshToken, RefreshGrace) ?? throw Refusal.NotSignedIn();
+        return new { access_token = access, refresh_token = refresh };
     }
 
     private object SetRegistration(Call call)

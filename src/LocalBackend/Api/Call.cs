@@ -14,6 +14,9 @@ internal sealed class Call(IResolveFieldContext context)
     /// </summary>
     public Account? Visitor => (Account?)context.UserContext[nameof(Visitor)];
 
+    /// <summary>The bearer token as it was sent, stale or not.</summary>
+    public string? Bearer => (string?)context.UserContext[nameof(Bearer)];
+
     /// <summary>The signed-in user, who may ask only for their own records.</summary>
     public Account User => Visitor switch
     {

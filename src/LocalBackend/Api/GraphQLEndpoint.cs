@@ -70,7 +70,11 @@ internal sealed class GraphQLEndpoint(IEnumerable<Operations> operations, Tokens
             Query = request.Query,
             OperationName = request.OperationName,
             Variables = request.Variables,
-            UserContext = new Dictionary<string, object?> { [nameof(Call.Visitor)] = tokens.HolderOf(TokenKind.Access, token) },
+            UserContext = new Dictionary<string, object?>
+            {
+                [nameof(Call.Visitor)] = tokens.HolderOf(TokenKind.Access, token),
+                [nameof(Call.Bearer)] = token,
+            },
         });
         switch (result.Errors?.FirstOrDefault())
         {

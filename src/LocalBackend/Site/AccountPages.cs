@@ -59,6 +59,7 @@ internal static class AccountPages
         if (tokens.HolderOf(TokenKind.Verification, code) is not { } user)
             return SpentLink;
         accounts.MarkVerified(user);
+        tokens.Retire(code!);
         return Html.Message("Address confirmed", Html.Text("Thank you for confirming {0}.", user.Email));
     }
 }
