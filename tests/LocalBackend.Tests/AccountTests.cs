@@ -67,6 +67,13 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     }
 
     [Fact]
+    public void A_new_account_is_named_by_nothing_of_its_address()
+    {
+        var user = new Customer(backend);
+        Assert.Matches(@"^Player \d{6}$", (string)user.Ask("{ me { profile } }").SelectToken("profile.nickname.value")!);
+    }
+
+    [Fact]
     public void Records_survive_a_restart_and_no_secret_is_stored_or_logged()
     {
         var user = new Customer(backend);
@@ -108,7 +115,9 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     public void A_sign_in_from_the_same_device_replaces_its_tokens_and_a_ticket_still_good_is_given_again()
     {
         const string SignIn = """
-            mutation ($email: String!, $password: String!) { firebaseLogin(email: $email, password: $password) { token firebase } }
+            mutation ($email: String!, $password: String!) {
+              firebaseLogin(email: $email, password: $password) { token firebase }
+            }
             """;
         const string Addresses = """{ findStoreAssetBundleUrl(id: [201], os: "android") }""";
         var user = new Customer(backend);

@@ -1,4 +1,5 @@
 using System.Net.Mail;
+using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using LocalBackend.Storage;
 
@@ -35,7 +36,7 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
             Uuid = Database.NewUuid(),
             Email = address.Address,
             PasswordHash = Passwords.Hash(password),
-            Profile = Profiles.Create(nickname: address.User, avatarUrl: "").ToJsonString(),
+            Profile = Profiles.Create(nickname: NewNickname(), avatarUrl: "").ToJsonString(),
             Balance = StartingCredits,
             CreatedAt = time.Stamp(),
         };
@@ -105,4 +106,7 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
                 new { user.Uuid, amount }))
             throw Refusal.Invalid("You do not have enough credits.");
     }
+
+    // Every other user sees the nickname beside the comments, so it tells nothing of the address.
+    private static string NewNickname() => $"Player {RandomNumberGenerator.GetInt32(100_000, 1_000_000)}";
 }
