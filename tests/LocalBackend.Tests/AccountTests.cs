@@ -10,8 +10,8 @@ namespace LocalBackend.Tests;
 
 public sealed class AccountTests(BackendProcess backend) : IClassFixture<BackendProcess>
 {
-    private const string BlankNickname = "A nickname must not be blank.";
-    private const string NoProfileField = "A profile field is a record of show, type and a text value.";
+    private const string BlankNickname = "NICKNAME_BLANK";
+    private const string NoProfileField = "PROFILE_FIELD_INVALID";
 
     [Fact]
     public async Task Five_wrong_passwords_lock_the_account_until_the_mailed_link_sets_a_new_one()
@@ -30,7 +30,7 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         Assert.Equal(HttpStatusCode.OK, (await Reset("a new one")).StatusCode);
         Assert.Equal(HttpStatusCode.Gone, (await Reset("a thief's")).StatusCode);
         Assert.Null(user.TrySignIn("a new one"));
-        Assert.Equal("Please sign in again.", user.Try("{ me { uuid } }"));
+        Assert.Equal("NOT_SIGNED_IN", user.Try("{ me { uuid } }"));
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         var reply = backend.Call("mutation ($profile: JSON) { setUser(profile: $profile) { profile } }",
             new { profile = JObject.Parse(profile) }, user.Token);
 
-        Assert.Equal(refusal, (string?)reply.SelectToken("errors[0].message"));
+        Assert.Equal(refusal, Customer.RefusalOf(reply));
         Assert.Equal(refusal is null ? "Mika" : before, Nickname());
         Assert.All(((JObject)user.Ask("{ me { profile } }")["profile"]!).Properties(), field => Assert.IsType<JObject>(field.Value));
     }
@@ -141,7 +141,7 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         string[] tokens = [user.Token, (string)first["token"]!, (string)device["token"]!, (string)other["token"]!];
         Assert.Equal([false, false, true, true], tokens.Select(Works));
         var stale = $$"""mutation { firebaseRefreshToken(refreshToken: "{{first["firebase"]!["refreshToken"]}}") }""";
-        Assert.Equal("Please sign in again.", (string?)backend.Call(stale).SelectToken("errors[0].message"));
+        Assert.Equal("NOT_SIGNED_IN", Customer.RefusalOf(backend.Call(stale)));
     }
 
     private long TokenRows(Customer user)

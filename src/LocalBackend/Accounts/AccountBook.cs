@@ -12,7 +12,7 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
     private const int TriesBeforeLockOut = 5;
     private static readonly TimeSpan LockOut = TimeSpan.FromMinutes(5);
 
-    // The clients translate these by their exact text.
+    // The clients translate these by their exact text, which older clients know too.
     private const string TakenEmail = "EMAIL_EXISTS";
     private const string UnknownEmail = "EMAIL_NOT_FOUND";
     private const string WrongPassword = "INVALID_PASSWORD";
@@ -30,7 +30,7 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
     public Account SignUp(string email, string password)
     {
         if (!MailAddress.TryCreate(email, out var address) || address.Address != email.Trim())
-            throw Refusal.Invalid("This is not an email address.");
+            throw Refusal.Invalid("errMsg/usernameInvalid");
         var user = new Account
         {
             Uuid = Database.NewUuid(),
@@ -77,7 +77,7 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
     public Account SetCountry(Account user, string country)
     {
         if (country.Length != 2 || !country.All(char.IsAsciiLetter))
-            throw Refusal.Invalid("A country is given by its two-letter code.");
+            throw Refusal.Invalid("INVALID_COUNTRY");
         database.Change("UPDATE accounts SET country = UPPER(@country) WHERE uuid = @Uuid", new { user.Uuid, country });
         return Get(user.Uuid);
     }
@@ -86,9 +86,9 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
     public Account ChangeProfile(Account user, JsonObject changes)
     {
         if (changes.Any(field => !Profiles.IsField(field.Value)))
-            throw Refusal.Invalid("A profile field is a record of show, type and a text value.");
+            throw Refusal.Invalid("PROFILE_FIELD_INVALID");
         if (changes["nickname"] is { } nickname && string.IsNullOrWhiteSpace((string?)nickname["value"]))
-            throw Refusal.Invalid("A nickname must not be blank.");
+            throw Refusal.Invalid("NICKNAME_BLANK");
         database.Change("UPDATE accounts SET profile = json_patch(profile, @patch) WHERE uuid = @Uuid",
             new { user.Uuid, patch = changes.ToJsonString() });
         return Get(user.Uuid);
@@ -104,7 +104,7 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
     {
         if (!database.Change("UPDATE accounts SET balance = balance - @amount WHERE uuid = @Uuid AND balance >= @amount",
                 new { user.Uuid, amount }))
-            throw Refusal.Invalid("You do not have enough credits.");
+            throw Refusal.Invalid("NOT_ENOUGH_CREDITS");
     }
 
     // Every other user sees the nickname beside the comments, so it tells nothing of the address.

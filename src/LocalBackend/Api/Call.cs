@@ -31,7 +31,7 @@ internal sealed class Call(IResolveFieldContext context)
 
     public static int Whole(JsonNode? number) => int.TryParse(number?.ToString(), CultureInfo.InvariantCulture, out var value)
         ? value
-        : throw Refusal.Invalid($"{number} is out of range.");
+        : throw Refusal.Invalid("OUT_OF_RANGE");
 
     public string Text(string name) => (string?)Arguments[name] ?? "";
 

@@ -84,7 +84,7 @@ internal sealed class GraphQLEndpoint(IEnumerable<Operations> operations, Tokens
                 return Failure(refusal.Code, [refusal.Message]);
             case UnhandledError fault:
                 log.LogError(fault.InnerException, "A request failed");
-                return Failure(500, ["Something went wrong in the back end."]);
+                return Failure(500, ["BACKEND_FAULT"]);
             default:
                 return Failure(400, result.Errors.Select(error => error.Message));
         }
