@@ -1,15 +1,18 @@
 namespace LocalBackend;
 
-/// <summary>A request that the rules turn down. The clients show its message, or translate the ones that they know.</summary>
-internal sealed class Refusal(int code, string message) : Exception(message)
+/// <summary>
+/// A request that the rules turn down. Its message is a key of the clients' label tables, which show it in the user's
+/// language.
+/// </summary>
+internal sealed class Refusal(int code, string key) : Exception(key)
 {
     public int Code => code;
 
-    public static Refusal Invalid(string message) => new(400, message);
+    public static Refusal Invalid(string key) => new(400, key);
 
-    public static Refusal NotSignedIn() => new(401, "Please sign in again.");
+    public static Refusal NotSignedIn() => new(401, "NOT_SIGNED_IN");
 
-    public static Refusal NotYours() => new(403, "These records belong to another user.");
+    public static Refusal NotYours() => new(403, "NOT_YOURS");
 
-    public static Refusal NotFound(string what) => new(404, $"There is no such {what}.");
+    public static Refusal NotFound() => new(404, "NOT_FOUND");
 }

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Http.Json;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;
 using Tests.Support;
 
@@ -9,6 +10,9 @@ namespace LocalBackend.Tests;
 
 public sealed class AccountTests(BackendProcess backend) : IClassFixture<BackendProcess>
 {
+    private const string BlankNickname = "NICKNAME_BLANK";
+    private const string NoProfileField = "PROFILE_FIELD_INVALID";
+
     [Fact]
     public async Task Five_wrong_passwords_lock_the_account_until_the_mailed_link_sets_a_new_one()
     {
@@ -26,7 +30,7 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         Assert.Equal(HttpStatusCode.OK, (await Reset("a new one")).StatusCode);
         Assert.Equal(HttpStatusCode.Gone, (await Reset("a thief's")).StatusCode);
         Assert.Null(user.TrySignIn("a new one"));
-        Assert.Equal("Please sign in again.", user.Try("{ me { uuid } }"));
+        Assert.Equal("NOT_SIGNED_IN", user.Try("{ me { uuid } }"));
     }
 
     [Fact]
@@ -67,16 +71,33 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     }
 
     [Theory]
-    [InlineData("Mika", null)]
-    [InlineData(" ", "A nickname must not be blank.")]
-    [InlineData("", "A nickname must not be blank.")]
-    public void A_nickname_must_say_something(string nickname, string? refusal)
+    [InlineData("""{"nickname": {"show": "always", "type": "string", "value": "Mika"}}""", null)]
+    [InlineData("""{"nickname": {"show": "always", "type": "string", "value": " "}}""", BlankNickname)]
+    [InlineData("""{"nickname": {"show": "always", "type": "string", "value": ""}}""", BlankNickname)]
+    [InlineData("""{"nickname": "plain text"}""", NoProfileField)]
+    [InlineData("""{"nickname": null}""", NoProfileField)]
+    [InlineData("""{"nickname": {"show": "always", "type": "string", "value": {"text": "Mika"}}}""", NoProfileField)]
+    [InlineData("""{"nickname": {"value": "Mika"}}""", NoProfileField)]
+    [InlineData("""{"head": "a picture"}""", NoProfileField)]
+    public void A_profile_keeps_to_its_shape_and_a_nickname_says_something(string profile, string? refusal)
     {
         var user = new Customer(backend);
-        Assert.Equal(refusal, user.Try(
-            $$"""mutation { setUser(profile: { nickname: { show: "always", type: "string", value: "{{nickname}}" } }) { profile } }"""));
-        Assert.Equal(refusal is null ? nickname : user.Email.Split('@')[0],
-            (string?)user.Ask("{ me { profile } }").SelectToken("profile.nickname.value"));
+        string? Nickname() => (string?)user.Ask("{ me { profile } }").SelectToken("profile.nickname.value");
+        var before = Nickname();
+
+        var reply = backend.Call("mutation ($profile: JSON) { setUser(profile: $profile) { profile } }",
+            new { profile = JObject.Parse(profile) }, user.Token);
+
+        Assert.Equal(refusal, Customer.RefusalOf(reply));
+        Assert.Equal(refusal is null ? "Mika" : before, Nickname());
+        Assert.All(((JObject)user.Ask("{ me { profile } }")["profile"]!).Properties(), field => Assert.IsType<JObject>(field.Value));
+    }
+
+    [Fact]
+    public void A_new_account_is_named_by_nothing_of_its_address()
+    {
+        var user = new Customer(backend);
+        Assert.Matches(@"^Player \d{6}$", (string)user.Ask("{ me { profile } }").SelectToken("profile.nickname.value")!);
     }
 
     [Fact]
@@ -115,6 +136,50 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
             Assert.Null(await Post(server, refresh));
         }
         data.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void A_sign_in_from_the_same_device_replaces_its_tokens_and_a_ticket_still_good_is_given_again()
+    {
+        const string SignIn = """
+            mutation ($email: String!, $password: String!) {
+              firebaseLogin(email: $email, password: $password) { token firebase }
+            }
+            """;
+        const string Addresses = """{ findStoreAssetBundleUrl(id: [201], os: "android") }""";
+        var user = new Customer(backend);
+        JToken SignInFrom(string? held) =>
+            backend.Call(SignIn, new { email = user.Email, password = Customer.Password }, held)["data"]!["firebaseLogin"]!;
+        string? Ticket(string token) => (string?)backend.Call(Addresses, token: token).SelectToken("data..official_app.url");
+        bool Works(string token) => backend.Call("{ me { uuid } }", token: token)["code"]!.ToString() == "0";
+
+        var other = SignInFrom(held: null);
+        var first = SignInFrom(user.Token);
+        Assert.Equal(Ticket((string)first["token"]!), Ticket((string)first["token"]!));
+        var rows = TokenRows(user);
+        var device = first;
+        for (var entry = 0; entry < 10; entry++)
+        {
+            device = SignInFrom((string)device["token"]!);
+            Assert.NotNull(Ticket((string)device["token"]!));
+        }
+
+        Assert.Equal(rows, TokenRows(user));
+        string[] tokens = [user.Token, (string)first["token"]!, (string)device["token"]!, (string)other["token"]!];
+        Assert.Equal([false, false, true, true], tokens.Select(Works));
+        var stale = $$"""mutation { firebaseRefreshToken(refreshToken: "{{first["firebase"]!["refreshToken"]}}") }""";
+        Assert.Equal("NOT_SIGNED_IN", Customer.RefusalOf(backend.Call(stale)));
+    }
+
+    private long TokenRows(Customer user)
+    {
+        var file = Path.Combine(backend.DataFolder, "backend.db");
+        using var database = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        using var count = database.CreateCommand();
+        count.CommandText = "SELECT COUNT(*) FROM tokens JOIN accounts ON uuid = user_uuid WHERE email = $email";
+        count.Parameters.AddWithValue("$email", user.Email);
+        return (long)count.ExecuteScalar()!;
     }
 
     private static async Task<JToken?> Post(WebApplication server, string query, JToken? token = null)

@@ -1,4 +1,6 @@
 using Newtonsoft.Json.Linq;
+using Stage.Localization;
+using Storefront.Labels;
 using Tests.Support;
 
 namespace LocalBackend.Tests;
@@ -28,8 +30,17 @@ internal sealed class Customer
         return reply["data"]!.First!.First!;
     }
 
-    /// <summary>The message with which the request is turned down, or null when it succeeds.</summary>
-    public string? Try(string document) => (string?)backend.Call(document, token: Token).SelectToken("errors[0].message");
+    /// <summary>The key with which the request is turned down, or null when it succeeds.</summary>
+    public string? Try(string document) => RefusalOf(backend.Call(document, token: Token));
+
+    /// <summary>The key with which a reply turns its request down, which the storefronts' label tables must translate.</summary>
+    public static string? RefusalOf(JObject reply)
+    {
+        CommonLabels.Register();
+        var key = (string?)reply.SelectToken("errors[0].message");
+        Assert.True(key is null || Localizer.Has(key), $"No label table translates \"{key}\".");
+        return key;
+    }
 
     public string? TryToBuy(int storeId) => Try($"mutation {{ addCartStoreAndCheckout(store_id: {storeId}) {{ price }} }}");
 

@@ -39,7 +39,7 @@ public sealed class EndpointTests(BackendProcess backend) : IClassFixture<Backen
         },
         {
             """mutation ($address: String!) { firebaseSignup(email: $address, password: "secret") { uuid } }""",
-            "This is not an email address."
+            "errMsg/usernameInvalid"
         },
     };
 

@@ -17,7 +17,7 @@ public sealed class ShopTests(BackendProcess backend) : IClassFixture<BackendPro
     {
         var (forThirty, forEighty) = (user.AddToCart(201), user.AddToCart(206));
 
-        Assert.Equal("You do not have enough credits.",
+        Assert.Equal("NOT_ENOUGH_CREDITS",
             user.Try($$"""mutation { addCartCheckout(cart_store_uuid: ["{{forThirty}}", "{{forEighty}}"]) { price } }"""));
         Assert.Equal(100, user.Balance);
         Assert.Empty(user.Ask("{ findStoreOrder { list { uuid } } }")["list"]!);
@@ -37,10 +37,10 @@ public sealed class ShopTests(BackendProcess backend) : IClassFixture<BackendPro
 
     [Theory]
     [InlineData(101, 1, 10, null)]
-    [InlineData(101, 1, 9, "The least donation is 10.")]
-    [InlineData(101, 1, 101, "You do not have enough credits.")]
-    [InlineData(101, 2, 10, "You do not own this game yet.")]
-    [InlineData(201, 1, 10, "This game takes no donations.")]
+    [InlineData(101, 1, 9, "DONATION_TOO_SMALL")]
+    [InlineData(101, 1, 101, "NOT_ENOUGH_CREDITS")]
+    [InlineData(101, 2, 10, "NOT_OWNED")]
+    [InlineData(201, 1, 10, "NO_DONATIONS")]
     public void A_donation_is_checked_before_it_is_charged(int storeId, int type, int price, string? refusal)
     {
         Assert.Equal(refusal,
@@ -51,7 +51,7 @@ public sealed class ShopTests(BackendProcess backend) : IClassFixture<BackendPro
 
     [Theory]
     [InlineData(1000, null)]
-    [InlineData(1001, "A comment is at most 1000 characters long.")]
+    [InlineData(1001, "COMMENT_TOO_LONG")]
     public void A_comment_has_a_length_limit_when_it_is_left_and_when_it_is_changed(int length, string? refusal)
     {
         user.TryToBuy(201);

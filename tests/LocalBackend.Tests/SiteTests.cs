@@ -92,6 +92,27 @@ public sealed class SiteTests(BackendProcess backend) : IClassFixture<BackendPro
         Assert.True(IsVerified());
     }
 
+    [Fact]
+    public async Task A_confirmation_link_stays_good_after_later_sign_ins_until_it_is_used()
+    {
+        const string SignIn = """
+            mutation ($email: String!, $password: String!) { firebaseLogin(email: $email, password: $password) { token } }
+            """;
+        var mail = $"Mail to {user.Email}: Confirm your address";
+        for (var signIn = 0; signIn < 2; signIn++)
+        {
+            var token = (string)backend.Call(SignIn, new { email = user.Email, password = Customer.Password })
+                .SelectToken("data.firebaseLogin.token")!;
+            backend.Call("""mutation { firebaseSendEmailVerification(lang: "en-US") }""", token: token);
+            SpinWait.SpinUntil(() => backend.Log.Count(line => line.Contains(mail)) > signIn, TimeSpan.FromSeconds(30));
+        }
+
+        var first = LinkOf(backend.Log.First(line => line.Contains(mail)));
+        Assert.Contains("Address confirmed", await Http.GetStringAsync(first));
+        using var again = await Http.GetAsync(first);
+        Assert.Equal(HttpStatusCode.Gone, again.StatusCode);
+    }
+
     private static string LinkOf(string mailLine) => mailLine[(mailLine.LastIndexOf(" at ", StringComparison.Ordinal) + 4)..];
 
     private static string Envelope(string action, string token, int amount = 0) => Convert.ToBase64String(Encoding.UTF8.GetBytes(

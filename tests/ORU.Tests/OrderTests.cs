@@ -1,3 +1,4 @@
+using Stage.Storage;
 using Storefront;
 using Tests.Support;
 using static ORU.Tests.Visit;
@@ -38,6 +39,23 @@ public class OrderTests(BackendProcess backend) : IClassFixture<BackendProcess>
         Assert.Equal(("5", "-5", "Top up"), (TextOf("BlockUserCoin/TextUserCoin"), TextOf("TextBalanceCoin"), TextOf("TextButtonCheck")));
         visit.Click("ButtonCheck");
         Assert.True(Shows("ORUPanelDeposit"));
+    }
+
+    [Fact]
+    public void A_refused_donation_says_why_in_the_language_of_the_screens()
+    {
+        using var visit = new Visit(backend);
+        ProtectedStore.SetString("PlayerLanguage", "zh-TW");
+        visit.Enter();
+        var token = visit.SignInWithNewAccount(backend);
+        // Coins spent on another device, on a title other than the one that the first card shows.
+        backend.Donate(CardIds()[1], token, price: 95);
+
+        visit.Click("ImageGame", "ButtonDonate");
+        visit.Fill("InputFieldDonateAmount", "10");
+        visit.Click("ButtonCheck");
+
+        Assert.Equal("訂單失敗：你的點數不足。", TextOf("TextDonateHint"));
     }
 
     [Fact]

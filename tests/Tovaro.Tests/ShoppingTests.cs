@@ -83,6 +83,27 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
         Assert.Equal((rating, expected), (shown.Text, shown.Color));
     }
 
+    [Theory]
+    [InlineData("user.profile.nickname", "\"plain text\"", false)]
+    [InlineData("user.profile.head", "{\"show\": \"show\", \"type\": \"img\", \"value\": {}}", false)]
+    [InlineData("user.profile", "[]", false)]
+    [InlineData("vote", "\"up\"", true)]
+    public void A_comment_that_cannot_be_read_takes_no_other_comment_with_it(string path, string value, bool isLeftOut)
+    {
+        using var relay = new Relay(backend);
+        using var visit = SignedIn(backend, through: relay);
+        visit.OpenTitle(Cheap);
+        var rows = Texts("TextNickname").Zip(Texts("TextComment")).ToList();
+        Assert.True(rows.Count > 1);
+
+        relay.Rewrite($"data.findStoreComment.list[0].{path}", JToken.Parse(value));
+        visit.Click("ButtonBack");
+        visit.OpenTitle(Cheap);
+
+        var expected = isLeftOut ? rows[1..] : [(path == "user.profile.head" ? rows[0].First : "", rows[0].Second), .. rows[1..]];
+        Assert.Equal(expected, Texts("TextNickname").Zip(Texts("TextComment")));
+    }
+
     [Fact]
     public void A_top_up_that_is_never_paid_gives_up()
     {

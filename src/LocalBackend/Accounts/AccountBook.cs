@@ -1,4 +1,5 @@
 using System.Net.Mail;
+using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using LocalBackend.Storage;
 
@@ -12,7 +13,7 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
     private const int LongestEmail = 254;
     private static readonly TimeSpan LockOut = TimeSpan.FromMinutes(5);
 
-    // The clients translate these by their exact text.
+    // The clients translate these by their exact text, which older clients know too.
     private const string TakenEmail = "EMAIL_EXISTS";
     private const string UnknownEmail = "EMAIL_NOT_FOUND";
     private const string WrongPassword = "INVALID_PASSWORD";
@@ -36,13 +37,13 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
     public Account? Open(string email, string password, JsonNode? registration = null)
     {
         if (email.Length > LongestEmail || !MailAddress.TryCreate(email, out var address) || address.Address != email.Trim())
-            throw Refusal.Invalid("This is not an email address.");
+            throw Refusal.Invalid("errMsg/usernameInvalid");
         var user = new Account
         {
             Uuid = Database.NewUuid(),
             Email = address.Address,
             PasswordHash = Passwords.Hash(password),
-            Profile = Profiles.Create(nickname: address.User, avatarUrl: "").ToJsonString(),
+            Profile = Profiles.Create(nickname: NewNickname(), avatarUrl: "").ToJsonString(),
             Balance = StartingCredits,
             CreatedAt = time.Stamp(),
         };
@@ -99,7 +100,7 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
     public Account SetCountry(Account user, string country)
     {
         if (country.Length != 2 || !country.All(char.IsAsciiLetter))
-            throw Refusal.Invalid("A country is given by its two-letter code.");
+            throw Refusal.Invalid("INVALID_COUNTRY");
         database.Change("UPDATE accounts SET country = UPPER(@country) WHERE uuid = @Uuid", new { user.Uuid, country });
         return Get(user.Uuid);
     }
@@ -107,8 +108,10 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
     /// <summary>Members that <paramref name="changes"/> leaves out keep their values.</summary>
     public Account ChangeProfile(Account user, JsonObject changes)
     {
-        if (changes["nickname"] is JsonObject nickname && string.IsNullOrWhiteSpace(nickname["value"]?.ToString()))
-            throw Refusal.Invalid("A nickname must not be blank.");
+        if (changes.Any(field => !Profiles.IsField(field.Value)))
+            throw Refusal.Invalid("PROFILE_FIELD_INVALID");
+        if (changes["nickname"] is { } nickname && string.IsNullOrWhiteSpace((string?)nickname["value"]))
+            throw Refusal.Invalid("NICKNAME_BLANK");
         if (!database.Change("""
                 UPDATE accounts SET profile = json_patch(profile, @patch)
                 WHERE uuid = @Uuid AND length(json_patch(profile, @patch)) <= @longest
@@ -128,8 +131,11 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
     {
         if (!database.Change("UPDATE accounts SET balance = balance - @amount WHERE uuid = @Uuid AND balance >= @amount",
                 new { user.Uuid, amount }))
-            throw Refusal.Invalid("You do not have enough credits.");
+            throw Refusal.Invalid("NOT_ENOUGH_CREDITS");
     }
 
     private Lock TurnOf(Account user) => turns[(uint)StringComparer.Ordinal.GetHashCode(user.Uuid) % turns.Length];
+
+    // Every other user sees the nickname beside the comments, so it tells nothing of the address.
+    private static string NewNickname() => $"Player {RandomNumberGenerator.GetInt32(100_000, 1_000_000)}";
 }

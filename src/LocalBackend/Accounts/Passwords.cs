@@ -11,7 +11,7 @@ internal static class Passwords
     public static string Hash(string password)
     {
         if (password.Length < ShortestLength)
-            throw Refusal.Invalid($"A password needs at least {ShortestLength} characters.");
+            throw Refusal.Invalid("errMsg/passwordInvalid");
         var salt = RandomNumberGenerator.GetBytes(SaltSize);
         return Convert.ToBase64String([.. salt, .. Derive(password, salt)]);
     }

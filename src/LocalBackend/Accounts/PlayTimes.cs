@@ -18,5 +18,5 @@ internal sealed class PlayTimes(Database database)
             "UPDATE play_times SET ended_at = @endedAt, status = @status " +
             "WHERE uuid = @uuid AND user_uuid = @owner RETURNING uuid",
             new { uuid, owner = user.Uuid, endedAt, status })
-        ?? throw Refusal.NotFound("play-time record");
+        ?? throw Refusal.NotFound();
 }

@@ -18,7 +18,7 @@ internal sealed class AccountOperations(
         // Of first sign-ins that race, one makes the account and the others sign in to it.
         ["firebaseSignin"] = call => accounts.FindByEmail(call.Text("email")) is null
             && accounts.Open(call.Text("email"), call.Text("password"), call.Arguments["register"]) is { } user
-            ? OpenSession(user)
+            ? OpenSession(user, call)
             : SignIn(call),
         ["firebaseRefreshToken"] = call => Refresh(call.Text("refreshToken")),
         ["firebaseSendEmailVerification"] = call => Mail(call.User, mailer.SendVerification),
@@ -46,19 +46,21 @@ internal sealed class AccountOperations(
         return new { email = user.Email };
     }
 
-    private object SignIn(Call call) => OpenSession(accounts.SignIn(call.Text("email"), call.Text("password")));
+    private object SignIn(Call call) => OpenSession(accounts.SignIn(call.Text("email"), call.Text("password")), call);
 
     private object SignUp(Call call) =>
-        OpenSession(accounts.SignUp(call.Text("email"), call.Text("password"), call.Arguments["register"]));
+        OpenSession(accounts.SignUp(call.Text("email"), call.Text("password"), call.Arguments["register"]), call);
 
-    private object OpenSession(Account user) =>
-        Replies.User(user, tokens.Issue(TokenKind.Access, user), tokens.Issue(TokenKind.Refresh, user));
+    private object OpenSession(Account user, Call call)
+    {
+        var (access, refresh) = tokens.SignIn(user, call.Bearer);
+        return Replies.User(user, access, refresh);
+    }
 
     private object Refresh(string refreshToken)
     {
-        var user = tokens.HolderOf(TokenKind.Refresh, refreshToken) ?? throw Refusal.NotSignedIn();
-        tokens.Retire(refreshToken, RefreshGrace);
-        return new { access_token = tokens.Issue(TokenKind.Access, user), refresh_token = tokens.Issue(TokenKind.Refresh, user) };
+        var (access, refresh) = tokens.Refresh(refreshToken, RefreshGrace) ?? throw Refusal.NotSignedIn();
+        return new { access_token = access, refresh_token = refresh };
     }
 
     private object SetRegistration(Call call)

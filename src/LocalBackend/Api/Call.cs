@@ -18,6 +18,9 @@ internal sealed class Call(IResolveFieldContext context)
     /// </summary>
     public Account? Visitor => (Account?)context.UserContext[nameof(Visitor)];
 
+    /// <summary>The bearer token as it was sent, stale or not.</summary>
+    public string? Bearer => (string?)context.UserContext[nameof(Bearer)];
+
     /// <summary>The signed-in user, who may ask only for their own records.</summary>
     public Account User => Visitor switch
     {
@@ -32,7 +35,7 @@ internal sealed class Call(IResolveFieldContext context)
 
     public static int Whole(JsonNode? number) => int.TryParse(number?.ToString(), CultureInfo.InvariantCulture, out var value)
         ? value
-        : throw Refusal.Invalid($"{number} is out of range.");
+        : throw Refusal.Invalid("OUT_OF_RANGE");
 
     public string Text(string name) => (string?)Arguments[name] ?? "";
 

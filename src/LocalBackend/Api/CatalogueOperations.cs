@@ -69,7 +69,7 @@ internal sealed class CatalogueOperations(Stock stock, Replies replies, Addresse
     // official address names the user with a ticket, and ownership is checked when the download starts.
     private object PackageAddresses(Call call)
     {
-        var ticket = call.Visitor is { } user ? tokens.Issue(TokenKind.Download, user) : null;
+        var ticket = call.Visitor is { } user ? tokens.Ticket(user, call.Bearer!) : null;
         return stock.Listings.Where(listing => call.Admits("id", listing.Id)).Select(listing => new
         {
             id = listing.Id,

@@ -129,7 +129,11 @@ internal sealed class GraphQLEndpoint(
             Document = document,
             OperationName = request.OperationName,
             Variables = request.Variables,
-            UserContext = new Dictionary<string, object?> { [nameof(Call.Visitor)] = tokens.HolderOf(TokenKind.Access, token) },
+            UserContext = new Dictionary<string, object?>
+            {
+                [nameof(Call.Visitor)] = tokens.HolderOf(TokenKind.Access, token),
+                [nameof(Call.Bearer)] = token,
+            },
         });
         switch (result.Errors?.FirstOrDefault())
         {
@@ -140,7 +144,7 @@ internal sealed class GraphQLEndpoint(
             case UnhandledError fault:
                 log.LogError("A request failed: {Fault}: {Message} {Where}", fault.InnerException?.GetType().Name,
                     Cut(fault.InnerException?.Message), Cut(fault.InnerException?.StackTrace?.Split('\n')[0].Trim()));
-                return Failure(500, ["Something went wrong in the back end."]);
+                return Failure(500, ["BACKEND_FAULT"]);
             default:
                 return Failure(400, result.Errors.Select(error => error.Message));
         }

@@ -19,7 +19,7 @@ internal static class ListingCondition
             ("labels", "in", JsonArray labels) => labels.Any(label => listing.Labels.Contains(label?.ToString())),
             ("price", var op, JsonValue value) when value.TryGetValue(out int limit) => Compare(listing.Price, op, limit),
             ("discount", var op, JsonValue value) when value.TryGetValue(out int limit) => Compare(listing.Discount, op, limit),
-            _ => throw Refusal.Invalid($"The condition {term.ToJsonString()} is not understood."),
+            _ => throw Refusal.Invalid("SEARCH_NOT_UNDERSTOOD"),
         };
 
     private static bool Compare(int value, string? op, int limit) => op switch
@@ -29,6 +29,6 @@ internal static class ListingCondition
         "<=" => value <= limit,
         ">" => value > limit,
         ">=" => value >= limit,
-        _ => throw Refusal.Invalid($"The comparison \"{op}\" is not understood."),
+        _ => throw Refusal.Invalid("SEARCH_NOT_UNDERSTOOD"),
     };
 }

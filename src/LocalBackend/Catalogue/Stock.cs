@@ -50,7 +50,7 @@ internal sealed class Stock
 
     public Listing? Find(int id) => byId.GetValueOrDefault(id);
 
-    public Listing Get(int id) => Find(id) ?? throw Refusal.NotFound("game");
+    public Listing Get(int id) => Find(id) ?? throw Refusal.NotFound();
 
     /// <summary>The price before any discount. Single precision, cut short, is how the clients apply a rate too.</summary>
     public int PriceIn(string? country, Listing listing) =>

@@ -7,7 +7,7 @@ namespace LocalBackend.Shop;
 /// <summary>Carts, purchases and donations. Whatever spends credits is one transaction.</summary>
 internal sealed class Checkout(Database database, AccountBook accounts, Stock stock, TimeProvider time)
 {
-    private const string AlreadyOwned = "You already own this game.";
+    private const string AlreadyOwned = "ALREADY_OWNED";
 
     public List<CartEntry> CartOf(Account user) =>
         database.All<CartEntry>("SELECT * FROM cart_entries WHERE user_uuid = @Uuid ORDER BY id", user);
@@ -21,7 +21,7 @@ internal sealed class Checkout(Database database, AccountBook accounts, Stock st
     public CartEntry AddToCart(Account user, Listing listing)
     {
         if (listing.TakesDonations)
-            throw Refusal.Invalid("This game is had for a donation.");
+            throw Refusal.Invalid("DONATION_ONLY");
         if (Owns(user, listing))
             throw Refusal.Invalid(AlreadyOwned);
         database.Change(
@@ -34,12 +34,12 @@ internal sealed class Checkout(Database database, AccountBook accounts, Stock st
     {
         if (!database.Change("DELETE FROM cart_entries WHERE uuid = @uuid AND user_uuid = @owner AND state = @open",
                 new { uuid, owner = user.Uuid, open = CartEntry.Open }))
-            throw Refusal.NotFound("cart entry");
+            throw Refusal.NotFound();
     }
 
     public List<Order> CheckOut(Account user, IReadOnlyCollection<string> entryUuids) => entryUuids.Count > 0
         ? database.InTransaction(() => entryUuids.Distinct().Select(uuid => CheckOutEntry(user, uuid)).ToList())
-        : throw Refusal.Invalid("There is nothing to check out.");
+        : throw Refusal.Invalid("NOTHING_TO_CHECK_OUT");
 
     public List<Order> Buy(Account user, Listing listing) =>
         database.InTransaction(() => CheckOut(user, [AddToCart(user, listing).Uuid]));
@@ -47,18 +47,18 @@ internal sealed class Checkout(Database database, AccountBook accounts, Stock st
     public Order Donate(Account user, Listing listing, int type, int amount) => database.InTransaction(() =>
     {
         if (!listing.TakesDonations)
-            throw Refusal.Invalid("This game takes no donations.");
+            throw Refusal.Invalid("NO_DONATIONS");
         if (amount < listing.LeastDonation)
-            throw Refusal.Invalid($"The least donation is {listing.LeastDonation}.");
+            throw Refusal.Invalid("DONATION_TOO_SMALL");
         var owns = Owns(user, listing);
         if (type != (owns ? Order.FurtherDonation : Order.Acquisition))
-            throw Refusal.Invalid(owns ? AlreadyOwned : "You do not own this game yet.");
+            throw Refusal.Invalid(owns ? AlreadyOwned : "NOT_OWNED");
         return Pay(user, listing, type, amount, discount: 0);
     });
 
     private Order CheckOutEntry(Account user, string uuid)
     {
-        var entry = CartOf(user).Find(entry => entry.Uuid == uuid) ?? throw Refusal.NotFound("cart entry");
+        var entry = CartOf(user).Find(entry => entry.Uuid == uuid) ?? throw Refusal.NotFound();
         if (entry.State == CartEntry.CheckedOut)
             throw Refusal.Invalid(AlreadyOwned);
         database.Change("UPDATE cart_entries SET state = @state WHERE id = @Id", new { entry.Id, state = CartEntry.CheckedOut });

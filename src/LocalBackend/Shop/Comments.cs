@@ -33,17 +33,17 @@ internal sealed class Comments(Database database, Checkout checkout, Stock stock
             ON CONFLICT DO UPDATE SET vote = @vote, text = @text, updated_at = @now RETURNING *
             """,
             new { uuid = Database.NewUuid(), owner = user.Uuid, listing.Id, vote = Checked(vote), text = Checked(text), now = time.Stamp() })!
-        : throw Refusal.Invalid("Only a game's owners can comment on it.");
+        : throw Refusal.Invalid("OWNERS_ONLY_COMMENT");
 
     public Comment Change(Account user, string uuid, int vote, string text) =>
         database.First<Comment>(
             "UPDATE comments SET vote = @vote, text = @text, updated_at = @now " +
             "WHERE uuid = @uuid AND user_uuid = @owner RETURNING *",
             new { uuid, owner = user.Uuid, vote = Checked(vote), text = Checked(text), now = time.Stamp() })
-        ?? throw Refusal.NotFound("comment");
+        ?? throw Refusal.NotFound();
 
-    private static int Checked(int vote) => vote is 1 or -1 ? vote : throw Refusal.Invalid("A vote is 1 or -1.");
+    private static int Checked(int vote) => vote is 1 or -1 ? vote : throw Refusal.Invalid("VOTE_INVALID");
 
     private static string Checked(string text) =>
-        text.Length <= MaxLength ? text : throw Refusal.Invalid($"A comment is at most {MaxLength} characters long.");
+        text.Length <= MaxLength ? text : throw Refusal.Invalid("COMMENT_TOO_LONG");
 }

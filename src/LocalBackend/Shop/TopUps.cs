@@ -38,9 +38,9 @@ internal sealed class TopUps(Database database, AccountBook accounts, Stock stoc
     private TopUp Open(Account user, string currency, int amount)
     {
         if (!stock.Payment.CreditPrices.TryGetValue(currency, out var creditPrice))
-            throw Refusal.NotFound("currency");
+            throw Refusal.NotFound();
         if (!stock.TopUpPlans.Contains(amount))
-            throw Refusal.NotFound("top-up plan");
+            throw Refusal.NotFound();
         return database.First<TopUp>(
             "INSERT INTO top_ups VALUES (@uuid, @owner, @currency, @amount, @cost, NULL, NULL) RETURNING *",
             new { uuid = Database.NewUuid(), owner = user.Uuid, currency, amount, cost = Math.Round(amount * creditPrice, 2) })!;

@@ -14,6 +14,6 @@ internal sealed class Wishlists(Database database, TimeProvider time)
     public void Remove(Account user, string uuid)
     {
         if (!database.Change("DELETE FROM wishes WHERE uuid = @uuid AND user_uuid = @owner", new { uuid, owner = user.Uuid }))
-            throw Refusal.NotFound("wish-list entry");
+            throw Refusal.NotFound();
     }
 }

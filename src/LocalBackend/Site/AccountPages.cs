@@ -8,6 +8,7 @@ internal static class AccountPages
 {
     private const string RecoveryTitle = "Recover your password";
     private const string ResetTitle = "Choose a new password";
+    private const string PasswordHint = "Password (at least 6 characters)";
 
     private static IResult SpentLink =>
         Html.Message("This link has expired", "Please ask for a new mail.", StatusCodes.Status410Gone);
@@ -20,7 +21,7 @@ internal static class AccountPages
         site.MapPost("/{language}/recover", Recover);
         site.MapGet("/reset", (string? code, Tokens tokens) => tokens.HolderOf(TokenKind.PasswordReset, code) is null
             ? SpentLink
-            : Form(ResetTitle, "password", "Password (at least 6 characters)", "Save password"));
+            : Form(ResetTitle, "password", PasswordHint, "Save password"));
         site.MapPost("/reset", Reset);
         site.MapGet("/verify", Verify);
     }
@@ -50,7 +51,8 @@ internal static class AccountPages
         }
         catch (Refusal refusal)
         {
-            return Html.Message(ResetTitle, refusal.Message, refusal.Code);
+            // The refusal's key is for the storefronts' tables; the page has its own words for it.
+            return Html.Message(ResetTitle, PasswordHint, refusal.Code);
         }
     }
 
@@ -59,6 +61,7 @@ internal static class AccountPages
         if (tokens.HolderOf(TokenKind.Verification, code) is not { } user)
             return SpentLink;
         accounts.MarkVerified(user);
+        tokens.Retire(code!);
         return Html.Message("Address confirmed", Html.Text("Thank you for confirming {0}.", user.Email));
     }
 }

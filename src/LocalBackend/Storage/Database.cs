@@ -6,6 +6,8 @@ namespace LocalBackend.Storage;
 /// <summary>The SQLite file. One connection serves every request in turn, which is plenty for one machine.</summary>
 internal sealed class Database : IDisposable
 {
+    private static readonly (string Table, string Column, string Definition)[] AddedColumns = [("tokens", "device", "TEXT")];
+
     private readonly Lock turn = new();
     private readonly SqliteConnection connection;
 
@@ -17,6 +19,7 @@ internal sealed class Database : IDisposable
         connection = new SqliteConnection(settings.ConnectionString);
         connection.Open();
         connection.Execute(Resources.Read("tables.sql"));
+        AddMissingColumns();
     }
 
     public static string NewUuid() => Guid.NewGuid().ToString();
@@ -59,4 +62,14 @@ internal sealed class Database : IDisposable
     }
 
     public void Dispose() => connection.Dispose();
+
+    // A file written before a column was added has its table without it.
+    private void AddMissingColumns()
+    {
+        foreach (var (table, column, definition) in AddedColumns)
+        {
+            if (connection.ExecuteScalar<int>($"SELECT COUNT(*) FROM pragma_table_info('{table}') WHERE name = '{column}'") == 0)
+                connection.Execute($"ALTER TABLE {table} ADD COLUMN {column} {definition}");
+        }
+    }
 }

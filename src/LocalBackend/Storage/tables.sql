@@ -19,7 +19,8 @@ CREATE TABLE IF NOT EXISTS tokens (
   hash TEXT PRIMARY KEY,
   kind INTEGER NOT NULL,
   user_uuid TEXT NOT NULL REFERENCES accounts,
-  expires_at TEXT NOT NULL
+  expires_at TEXT NOT NULL,
+  device TEXT
 );
 
 CREATE TABLE IF NOT EXISTS cart_entries (

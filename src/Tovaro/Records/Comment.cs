@@ -1,3 +1,5 @@
+using Render.Apis;
+
 namespace Tovaro.Records;
 
 /// <summary>A player's vote on a title, with what they wrote.</summary>
@@ -23,4 +25,26 @@ public sealed class Comment
     public DateTimeOffset UpdatedAt { get; init; }
 
     public Author User { get; init; } = new();
+
+    /// <summary>The comments of a reply that can be read. One that cannot is left out and never takes the others with it.</summary>
+    public static List<Comment> ReadAll(JObject findStoreComment)
+    {
+        List<Comment> comments = [];
+        foreach (var entry in findStoreComment.SelectTokens("data.findStoreComment.list[*]"))
+        {
+            try
+            {
+                if (entry.As<Comment>() is { } comment)
+                {
+                    comments.Add(comment);
+                }
+            }
+            catch (BackendException failure)
+            {
+                Log.Warning($"The comment {entry.TextAt("uuid")} is left out: {failure.Message}");
+            }
+        }
+
+        return comments;
+    }
 }

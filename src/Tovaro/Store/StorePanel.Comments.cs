@@ -49,7 +49,7 @@ public sealed partial class StorePanel
         var container = Object.Widget("CommentContainer");
         container.DestroyChildren();
         myComment = null;
-        var comments = (await visit.Await(MobileRequest.FindStoreComment(StoreId))).ListOf<Comment>("findStoreComment");
+        var comments = Comment.ReadAll(await visit.Await(MobileRequest.FindStoreComment(StoreId)));
         Log.Info($"Get {comments.Count}Comments");
         container.With([.. comments.Select(comment => StoreView.CommentRow().With(new CommentObj(comment)))]);
         myComment = comments.FindLast(comment => comment.User.Uuid == Wallet.UserUuid);

@@ -109,7 +109,7 @@ public sealed partial class StorePanel
         }
         catch (BackendException failure)
         {
-            Popup.Show("tovaro/store/purchaseFailed", failure.Message);
+            Popup.Show("tovaro/store/purchaseFailed", Localizer.Get(failure.Message));
         }
 
         ShowPopup(null);
