@@ -35,6 +35,18 @@ public class JobTests
         Assert.Equal($"{runs}", play.Read("count"));
     }
 
+    [Theory]
+    [InlineData("=REPT('ab',500001)")]
+    [InlineData("='a'&REPT('b',1000000)")]
+    [InlineData("=CONCATENATE(REPT('b',999999),'a','a')")]
+    public void A_formula_that_builds_too_long_a_text_is_logged_and_writes_its_own_words(string formula)
+    {
+        using var play = ClickRuns(Write("word", formula.Replace('\'', '"')));
+
+        Assert.Equal(formula[1..].Replace('\'', '"'), play.Read("word"));
+        Assert.Contains("Text is too long", Assert.Single(play.Errors));
+    }
+
     [Fact]
     public void A_click_shows_what_its_jobs_changed()
     {
