@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Tests.Support.Stories;
 using static Tests.Support.Stories.Story;
 
@@ -109,6 +110,19 @@ public class JobTests
         play.Click("yes");
         Assert.Equal("7", play.Read("count"));
         Assert.Empty(play.OpenOverlays);
+    }
+
+    [Fact]
+    public void A_pack_handed_to_an_overlay_keeps_its_numbers_as_written()
+    {
+        var question = Scene(Text("price", ""), Button("yes").OnClick(RunPack("onYes"))).With("props: { onYes: {} }");
+        var change = Change("price", "").Set("payload.text", new JRaw("2.50")).Set("payload.style.left", new JRaw("1e3"));
+        var open = Open("question").Set("params.onYes", Job("jobs").Add("jobs", change.Json).Json);
+        using var play = ClickRuns(game => game.Overlay("question", question.Staying()), open);
+
+        play.Click("yes");
+
+        Assert.Equal(("2.50", "1e3"), (play.TextOf("price"), play.Element("price").GetConfig().Style.Left));
     }
 
     [Fact]
