@@ -3,6 +3,7 @@ using Render.Models;
 using Render.Models.Db;
 using Render.Popups;
 using Render.Scenes;
+using Render.Scenes.Jobs.SysJob;
 using Render.Utils;
 using Stage;
 
@@ -21,7 +22,7 @@ public sealed partial class App
 
     public void OnKeypressEscape()
     {
-        if (SceneCanvas is not null)
+        if (SceneCanvas is not null && !PendingSave.IsWaiting)
         {
             RunPluginJob("menu", new Job { Action = FindPluginByUuid("menu") is null ? "open" : "close" }, null);
         }

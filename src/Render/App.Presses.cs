@@ -1,6 +1,8 @@
 using Render.Models.Db;
 using Render.Popups;
+using Render.Scenes.Jobs.SysJob;
 using Stage;
+using Stage.Drawing;
 using Stage.Input;
 
 namespace Render;
@@ -27,13 +29,17 @@ public sealed partial class App
     private float ringSeconds;
     private bool wasSignInShown;
     private bool isPressForSignIn;
+    private Group? sceneLayer;
 
     private static bool IsSignInShown => PopupSigninSignup.Singleton?.IsActive == true;
 
-    private bool IsSceneCovered => plugins.Count > 0 || IsSignInShown || isPressForSignIn;
+    private bool IsSceneCovered => plugins.Count > 0 || IsSignInShown || isPressForSignIn || PendingSave.IsWaiting;
 
     private void FollowPresses()
     {
+        // A press made while a save waits for its picture would move the story on under the hidden menu.
+        sceneLayer ??= Stage.Scenes.Find("SceneCanvas")?.Get<Group>();
+        sceneLayer?.BlocksHits = !PendingSave.IsWaiting;
         if (Presses.Any(press => press.WentDown()))
         {
             // The space bar can close the sign-in popup, and must not go on to click the scene behind it. A press meant

@@ -84,6 +84,12 @@ public sealed partial class App
         return found ?? new Component();
     }
 
+    // A game that a store starts speaks the store's language until the player chooses, when the game has it.
+    private static string? StartingLanguage(Game.App app) =>
+        RenderScene.Options?.Value<string>("language") is { Length: > 0 } store && (store == app.DefaultLang || app.Meta.Languages?.Contains(store) == true)
+            ? store
+            : app.DefaultLang;
+
     /// <summary>Opens the game's databases and plays its first scene.</summary>
     public void Init()
     {
@@ -96,7 +102,7 @@ public sealed partial class App
         Db.InstallCg();
         if (string.IsNullOrEmpty(Db.GetLanguage()))
         {
-            Db.SetLanguage(game.App.DefaultLang);
+            Db.SetLanguage(StartingLanguage(game.App));
         }
 
         I18n.SetLocale(Db.GetLanguage());

@@ -17,7 +17,7 @@ public static class PlayerScene
 
     private static void Build(PlayerSettings settings)
     {
-        Stage.Scenes.Add(new StageObject("SceneCanvas").With(new Canvas(), new CanvasScaler()));
+        Stage.Scenes.Add(new StageObject("SceneCanvas").With(new Canvas(), new CanvasScaler(), new Group()));
         var popups = PopupSigninSignupView.Build();
         LoadingPanelView.Build().SetParent(popups);
         Stage.Scenes.Add(popups);

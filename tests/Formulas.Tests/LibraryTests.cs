@@ -26,6 +26,7 @@ public class LibraryTests
     [InlineData("LOWER(TRIM(' A  B '))", "a  b")]
     [InlineData("REPLACE('abcd',2,2,'X')", "aXd")]
     [InlineData("CONCATENATE(REPT('ab',2.9),REPT('c',-1),REPT('',9e9))", "abab")]
+    [InlineData("LEN(CONCATENATE(REPT('a',999999),'b'))", "1000000")]
     [InlineData("SUBSTITUTE('aXa','a','b')", "bXb")]
     [InlineData("SUBSTITUTE('aaa','aa','b',2)", "ab")]
     [InlineData("SUBSTITUTE('aaa','a','b',4)", "aaa")]
@@ -98,6 +99,10 @@ public class LibraryTests
     [Theory]
     [InlineData("REPT('a',9000000000)")]
     [InlineData("SUBSTITUTE(REPT('a',40000),'a',REPT('b',20000))")]
+    [InlineData("CONCATENATE(REPT('a',1000000),'b')")]
+    [InlineData("CONCATENATE(REPT('a',600000),REPT('b',600000))")]
+    [InlineData("REPLACE(REPT('a',1000000),1,0,'b')")]
+    [InlineData("UPPER(CONCATENATE(REPT('a',999999),'bc'))")]
     public void Texts_cannot_grow_without_bound(string formula) => Assert.Throws<FormulaException>(() => Evaluate(formula));
 
     [Fact]

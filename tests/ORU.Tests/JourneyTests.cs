@@ -2,11 +2,13 @@ using System.Text;
 using Newtonsoft.Json.Linq;
 using ORU.Listings;
 using Render.Apis;
+using Render.Models.Db;
 using Stage;
 using Stage.Input;
 using Stage.Objects;
 using Storefront;
 using Tests.Support;
+using Tests.Support.Stories;
 using static ORU.Tests.Visit;
 
 namespace ORU.Tests;
@@ -74,6 +76,23 @@ public class JourneyTests(BackendProcess backend) : IClassFixture<BackendProcess
         visit.Click("ButtonGames", "ButtonEdit", "ButtonDelete", "ButtonConfirm");
         Assert.Empty(CommonUtilities.LoadDownloadABData());
         Assert.True(Shows("ButtonDownload"));
+    }
+
+    [Fact]
+    public void A_game_from_the_store_first_speaks_the_stores_language_and_asks_for_one_only_once()
+    {
+        using var visit = new Visit(backend);
+        visit.SignUp();
+        CommonUtilities.ApplyLanguage("zh-TW");
+        visit.Click("ImageGame", "ButtonPreviewDownloadTrial", "ButtonPreviewPlayTrial");
+        Assert.Equal(("zh-TW", true), (Db.GetLanguage(), RunningGame.Find("speak-1") is not null));
+        visit.Click(RunningGame.ObjectOf("speak-1"));
+        visit.LeaveTheGame();
+
+        // As the next run of the app does, the game reads its settings from their file again.
+        LocalDb.Forget(Path.GetFileName(Directory.GetFiles(Device.DataFolder, "*-sys").Single()));
+        visit.Click("ImageGame", "ButtonPreviewPlayTrial");
+        Assert.Equal(("en-US", null), (Db.GetLanguage(), RunningGame.Find("speak-1")));
     }
 
     [Fact]

@@ -6,16 +6,13 @@ namespace Formulas.Library;
 /// <summary>The functions on texts. Positions count from 1, and reaching outside a text is a failure.</summary>
 internal static class Text
 {
-    // REPT and SUBSTITUTE multiply lengths, so a short formula could otherwise ask for all the memory there is.
-    private const int MaxLength = 1_000_000;
-
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     public static void Register(FormulaEngine engine)
     {
         engine.RegisterFunction("CHAR", 1, p => ((char)p[0].ToWholeNumber()).ToString());
         engine.RegisterFunction("CODE", 1, p => (int)p[0].ToText().First());
-        engine.RegisterFunction("CONCATENATE", 1, int.MaxValue, p => string.Concat(p.Select(argument => argument.ToText())));
+        engine.RegisterFunction("CONCATENATE", 1, int.MaxValue, Joined);
         engine.RegisterFunction("FIND", 2, 3, p => PositionOf(p, StringComparison.Ordinal));
         engine.RegisterFunction("SEARCH", 2, p => PositionOf(p, StringComparison.OrdinalIgnoreCase));
         engine.RegisterFunction("LEFT", 1, 2, p => p[0].ToText()[..NumberOrOne(p, 1)]);
@@ -50,9 +47,24 @@ internal static class Text
     private static string Spliced(string text, int start, int length, string replacement) =>
         text.Remove(start, length).Insert(start, replacement);
 
+    // Each part is measured as it comes, so that only the one that crosses the limit is held beyond it.
+    private static string Joined(IReadOnlyList<Expression> arguments)
+    {
+        var parts = new List<string>(arguments.Count);
+        var length = 0L;
+        foreach (var argument in arguments)
+        {
+            parts.Add(argument.ToText());
+            length += parts[^1].Length;
+            TextLimit.Require(length);
+        }
+
+        return string.Concat(parts);
+    }
+
     private static string Repeated(string text, int times)
     {
-        RequireLength((long)text.Length * times);
+        TextLimit.Require((long)text.Length * times);
         return times > 0 && text.Length > 0 ? string.Concat(Enumerable.Repeat(text, times)) : "";
     }
 
@@ -62,7 +74,7 @@ internal static class Text
         if (arguments.Count > 3)
             return WithOccurrenceReplaced(text, old, replacement, arguments[3].ToWholeNumber());
 
-        RequireLength(text.Length + ((long)text.AsSpan().Count(old) * (replacement.Length - old.Length)));
+        TextLimit.Require(text.Length + ((long)text.AsSpan().Count(old) * (replacement.Length - old.Length)));
         return text.Replace(old, replacement, StringComparison.Ordinal);
     }
 
@@ -81,11 +93,5 @@ internal static class Text
         }
 
         return Spliced(text, index, old.Length, replacement);
-    }
-
-    private static void RequireLength(long length)
-    {
-        if (length > MaxLength)
-            throw new FormulaException("Text is too long.");
     }
 }

@@ -11,6 +11,9 @@ public partial class KyComponent
     private readonly List<Tween> timers = [];
     private readonly List<Animation> animations = [];
 
+    /// <summary>The delayed and repeated jobs that have still to run.</summary>
+    internal int WaitingJobs => timers.Count;
+
     /// <summary>
     /// Runs a list that a job of the component's own list started, such as a branch, beside the jobs of that list that
     /// are still waiting.
@@ -75,7 +78,10 @@ public partial class KyComponent
         }
         else
         {
-            timers.Add(new Sequence().AppendCallback(() => Perform(job)).Delay(delay).Loops(repeat + 1));
+            // A branch that an endless job keeps starting would otherwise fill the list for as long as the scene stays.
+            var timer = new Sequence().AppendCallback(() => Perform(job)).Delay(delay).Loops(repeat + 1);
+            timer.OnComplete(() => timers.Remove(timer));
+            timers.Add(timer);
         }
     }
 

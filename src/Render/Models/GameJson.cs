@@ -18,19 +18,19 @@ public static class GameJson
         MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
         CheckAdditionalContent = true,
         MaxDepth = MaxDepth,
-        Converters = [new RecordsConverter()],
+        Converters = [new RecordsConverter(), new TokenConverter()],
     });
 
     /// <exception cref="JsonException">The text is not JSON, or does not fit the record.</exception>
     public static T Parse<T>(string json)
     {
-        using var reader = new RecordReader(new StringReader(json));
+        using var reader = new RecordReader(json);
         return reader.Read(() => Serializer.Deserialize<T>(reader)) ?? throw new JsonSerializationException("The document is empty.");
     }
 
     /// <summary>The record that a JSON value holds, or none for a missing or null value.</summary>
     public static T? Read<T>(JToken? token) =>
-        token is null or { Type: JTokenType.Null } ? default : Parse<T>(token.ToString(Formatting.None));
+        token is null or { Type: JTokenType.Null } ? default : Parse<T>(WrittenNumber.Print(token));
 
     public static JToken Write(object record) => JToken.FromObject(record, Serializer);
 

@@ -6,12 +6,15 @@ namespace Render.Models;
 /// Reads game.json and remembers, for the object being filled at each depth, which fields a key of their exact name has
 /// set, so that a key that matches a field only when case is ignored does not overwrite it.
 /// </summary>
-internal sealed class RecordReader(TextReader text) : JsonTextReader(text)
+internal sealed class RecordReader(string json) : JsonTextReader(new StringReader(json))
 {
+    private const string NumberCharacters = "0123456789+-.eE";
+
     [ThreadStatic]
     private static RecordReader? current;
 
     private readonly List<(object Target, HashSet<string> Fields)> exactlySet = [];
+    private List<int>? lineStarts;
 
     /// <summary>Reads with this reader as the one that <see cref="MaySet"/> asks.</summary>
     public T Read<T>(Func<T> read)
@@ -53,5 +56,39 @@ internal sealed class RecordReader(TextReader text) : JsonTextReader(text)
 
         fields.Add(field);
         return true;
+    }
+
+    /// <summary>The text of the number just read, as the document has it; null when it cannot be found.</summary>
+    public string? NumberAsWritten()
+    {
+        lineStarts ??= LineStarts(json);
+        var end = LineNumber >= 1 && LineNumber <= lineStarts.Count ? lineStarts[LineNumber - 1] + LinePosition : -1;
+        if (end <= 0 || end > json.Length)
+        {
+            return null;
+        }
+
+        var start = end;
+        while (start > 0 && NumberCharacters.Contains(json[start - 1], StringComparison.Ordinal))
+        {
+            start--;
+        }
+
+        return start < end ? json[start..end] : null;
+    }
+
+    // Lines end as the reader counts them: at a line feed, or at a carriage return that no line feed follows.
+    private static List<int> LineStarts(string text)
+    {
+        var starts = new List<int> { 0 };
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i] == '\n' || (text[i] == '\r' && (i + 1 == text.Length || text[i + 1] != '\n')))
+            {
+                starts.Add(i + 1);
+            }
+        }
+
+        return starts;
     }
 }

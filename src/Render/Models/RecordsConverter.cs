@@ -67,7 +67,8 @@ internal sealed class RecordsConverter : JsonConverter
 
     private static bool IsRecord(Type type) => type == typeof(Row) || (type.Assembly == typeof(Root).Assembly && type.IsClass);
 
-    private static JsonToken Next(JsonReader reader)
+    /// <summary>The next token that is no comment.</summary>
+    internal static JsonToken Next(JsonReader reader)
     {
         do
         {

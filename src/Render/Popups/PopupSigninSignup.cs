@@ -137,13 +137,7 @@ public sealed class PopupSigninSignup : Stage.Objects.Component
         }
         catch (Exception failure)
         {
-            // The player sees every failure and may try again; one that is no refusal of the back end is a fault of ours.
-            if (failure is not BackendException)
-            {
-                Log.Error("Signing in through the popup failed", failure);
-            }
-
-            ErrorLine.Text = GetLangConfigValue(failure.Message);
+            ErrorLine.Text = GetLangConfigValue(MessageOf(failure, "Signing in through the popup failed"));
             Object.Child("ResetPassword").Active |= failure.Message.Contains(WrongPassword)
                 || failure.Message.Contains(UnknownEmail);
             return;
@@ -164,9 +158,21 @@ public sealed class PopupSigninSignup : Stage.Objects.Component
             await Apis.Request.FirebaseSendPasswordResetEmail(Username.Text, Db.GetLanguage());
             OpenMessage("sendResetPasswordSuccessMsg", AboveThePopup);
         }
-        catch (BackendException failure)
+        catch (Exception failure)
         {
-            ErrorLine.Text = GetLangConfigValue(failure.Message == UnknownEmail ? "errMsg/emailNotExist" : failure.Message);
+            var message = MessageOf(failure, "Asking for a password-reset mail through the popup failed");
+            ErrorLine.Text = GetLangConfigValue(message == UnknownEmail ? "errMsg/emailNotExist" : message);
         }
+    }
+
+    // The player sees every failure and may try again; one that is no refusal of the back end is a fault of ours.
+    private static string MessageOf(Exception failure, string what)
+    {
+        if (failure is not BackendException)
+        {
+            Log.Error(what, failure);
+        }
+
+        return failure.Message;
     }
 }

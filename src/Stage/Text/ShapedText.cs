@@ -13,6 +13,9 @@ internal sealed class ShapedText
     // A ligature would leave no place for the caret, or for a line break, between its letters.
     private static readonly Feature[] Features = [Feature.Parse("-liga"), Feature.Parse("-clig")];
 
+    // The quotes whose face may change with the words around them; the CJK corner brackets keep theirs.
+    private static readonly (int Opener, int Closer)[] QuotePairs = [('“', '”'), ('‘', '’'), ('«', '»'), ('‹', '›')];
+
     private readonly List<Glyph> glyphs;
 
     public ShapedText(string text, FontChoice font)
@@ -74,9 +77,41 @@ internal sealed class ShapedText
         }
 
         Cluster[] split = [.. clusters];
+        var ownFaces = Array.ConvertAll(split, cluster => cluster.Face);
         KeepLatinPunctuationLatin(text, split, font);
+        GiveEachQuotePairOneFace(split, ownFaces);
         return split;
     }
+
+    // The two quotes of a pair would otherwise take different faces round a Latin word in a CJK sentence, as in
+    // 他說“Hello”. A pair keeps the Latin face only when both of its quotes took it; else both keep their own face.
+    private static void GiveEachQuotePairOneFace(Cluster[] clusters, FontFace[] ownFaces)
+    {
+        var open = new List<(int Index, int Closer)>();
+        for (var i = 0; i < clusters.Length; i++)
+        {
+            var codePoint = clusters[i].CodePoint;
+            if (QuotePairs.FirstOrDefault(pair => pair.Opener == codePoint) is { Opener: > 0 } opening)
+            {
+                open.Add((i, opening.Closer));
+            }
+            else if (open.FindLastIndex(quote => quote.Closer == codePoint) is var match and >= 0 && !IsApostrophe(clusters, i))
+            {
+                var opener = open[match].Index;
+                if (clusters[opener].Face != clusters[i].Face)
+                {
+                    (clusters[opener].Face, clusters[i].Face) = (ownFaces[opener], ownFaces[opener]);
+                }
+
+                open.RemoveRange(match, open.Count - match);
+            }
+        }
+    }
+
+    // The ’ of "It’s" closes nothing.
+    private static bool IsApostrophe(Cluster[] clusters, int i) =>
+        clusters[i].CodePoint == '’' && i > 0 && i + 1 < clusters.Length
+            && IsLetterOrDigit(clusters[i - 1].CodePoint) && IsLetterOrDigit(clusters[i + 1].CodePoint);
 
     // A CJK face draws Latin punctuation full-width, which opens gaps in "It’s" and around the quotes of an English
     // sentence. Punctuation whose nearest letters or digits are Latin, on both sides or on the only side that has any,

@@ -31,6 +31,7 @@ public static class GameLauncher
             ["width"] = DesignWidth,
             ["height"] = DesignHeight,
             ["resourceBaseUrl"] = CommonUtilities.Env.Platform.CdnBaseUrl,
+            ["language"] = CommonUtilities.GetSupportLanguage(),
         };
         RenderScene.Init(options, gameData, package);
         Scenes.Load(PlayerScene.Name);

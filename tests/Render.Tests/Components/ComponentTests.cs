@@ -104,6 +104,19 @@ public class ComponentTests
     }
 
     [Fact]
+    public void The_delayed_jobs_that_an_endless_branch_starts_are_let_go_once_they_have_run()
+    {
+        var branch = Job("if").With("delay: 100, repeat: -2").When("$${who}", "=", "Mei", Change("name", "text: 'Tick'").After(50));
+        using var play = PlayCard([Text("name", "Early")], branch);
+
+        play.Advance(milliseconds: 2000);
+
+        Assert.Equal("Tick", play.TextOf("card"));
+        // The endless branch itself, and the few runs that it started within the last 50 ms.
+        Assert.InRange(((KyComponent)play.Element("card")).WaitingJobs, 1, 5);
+    }
+
+    [Fact]
     public void A_language_change_translates_children_and_what_the_branch_that_holds_gave_them()
     {
         var greet = Change("greeting", "text: 'Hello'").Translated("zh-TW", "payload.text", "你好");

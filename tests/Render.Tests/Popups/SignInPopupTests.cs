@@ -124,18 +124,30 @@ public sealed class SignInPopupTests(BackendProcess backend) : IClassFixture<Bac
         play.Host.Until(() => play.SceneId == "story");
     }
 
-    [Fact]
-    public void A_sign_up_whose_message_cannot_open_shows_why_and_leaves_the_prompt_open()
+    [Theory]
+    [InlineData("SignUpButton")]
+    [InlineData("ResetPassword")]
+    public void A_message_that_cannot_open_shows_why_and_leaves_the_prompt_open(string button)
     {
         using var play = PlayIn("en-US");
         play.Runner.Model.RunPluginJob = (_, _, _) => throw new InvalidOperationException("No message today");
-        Fill(play, email, Password);
+        if (button == "ResetPassword")
+        {
+            backend.SignUp(email, Password);
+            Fill(play, email, "wrong!");
+            play.Host.Click("SignInButton");
+            play.Host.Until(() => Error.Length > 0);
+        }
+        else
+        {
+            Fill(play, email, Password);
+        }
 
-        play.Host.Click("SignUpButton");
-        play.Host.Until(() => Error.Length > 0);
+        play.Host.Click(button);
+        play.Host.Until(() => Error == "No message today");
 
         Assert.Equal(("No message today", true), (Error, Prompt.IsActive));
-        Assert.Contains("No message today", Assert.Single(play.Errors));
+        Assert.Contains("No message today", Assert.Single(play.Errors, line => !line.Contains("INVALID_PASSWORD", StringComparison.Ordinal)));
     }
 
     [Fact]

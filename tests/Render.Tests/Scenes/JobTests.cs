@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Tests.Support.Stories;
 using static Tests.Support.Stories.Story;
 
@@ -33,6 +34,18 @@ public class JobTests
         play.Advance(milliseconds);
 
         Assert.Equal($"{runs}", play.Read("count"));
+    }
+
+    [Theory]
+    [InlineData("=REPT('ab',500001)")]
+    [InlineData("='a'&REPT('b',1000000)")]
+    [InlineData("=CONCATENATE(REPT('b',999999),'a','a')")]
+    public void A_formula_that_builds_too_long_a_text_is_logged_and_writes_its_own_words(string formula)
+    {
+        using var play = ClickRuns(Write("word", formula.Replace('\'', '"')));
+
+        Assert.Equal(formula[1..].Replace('\'', '"'), play.Read("word"));
+        Assert.Contains("Text is too long", Assert.Single(play.Errors));
     }
 
     [Fact]
@@ -97,6 +110,19 @@ public class JobTests
         play.Click("yes");
         Assert.Equal("7", play.Read("count"));
         Assert.Empty(play.OpenOverlays);
+    }
+
+    [Fact]
+    public void A_pack_handed_to_an_overlay_keeps_its_numbers_as_written()
+    {
+        var question = Scene(Text("price", ""), Button("yes").OnClick(RunPack("onYes"))).With("props: { onYes: {} }");
+        var change = Change("price", "").Set("payload.text", new JRaw("2.50")).Set("payload.style.left", new JRaw("1e3"));
+        var open = Open("question").Set("params.onYes", Job("jobs").Add("jobs", change.Json).Json);
+        using var play = ClickRuns(game => game.Overlay("question", question.Staying()), open);
+
+        play.Click("yes");
+
+        Assert.Equal(("2.50", "1e3"), (play.TextOf("price"), play.Element("price").GetConfig().Style.Left));
     }
 
     [Fact]

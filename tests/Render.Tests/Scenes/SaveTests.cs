@@ -124,13 +124,30 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(("0", "menu"), (play.Read("sys.save./count"), play.OpenOverlays.Single()));
     }
 
+    [Fact]
+    public void Presses_and_keys_while_a_save_waits_leave_the_scene_where_it_was_saved()
+    {
+        using var play = StartAtMenu(Save);
+        play.Click("act");
+        play.Click();
+        play.Host.Press(Key.Space);
+        play.Host.Press(Key.Escape);
+        play.Advance(600);
+        Assert.Equal(("1 coins", "coins", "menu"), (play.ShownText, play.Read("sys.save.currentSceneUuid.3"), play.OpenOverlays.Single()));
+
+        play.Host.Press(Key.Escape);
+        play.Click();
+        Assert.Equal("Later", play.ShownText);
+    }
+
     private static ElementDraft Tone(string type, string id) => Audio(type, id, "tone.wav").With("autoplay: true");
 
     private Playthrough Start(params JobDraft[] menuJobs) =>
         Game(
                 Scene(Button("load").OnClick(Command("load", "key: 3"))),
                 Scene(Line("Start"), Tone("music", "theme"), Tone("sound", "wind")),
-                Scene(Background("red.png"), Line("${coins} coins")).Jobs("before_mount", Write("coins", "=${coins}+1")))
+                Scene(Background("red.png"), Line("${coins} coins")).Jobs("before_mount", Write("coins", "=${coins}+1")).Named("coins"),
+                Scene(Line("Later")))
             .Overlay("menu", Scene(Background("blue.png"), Button("act").OnClick(menuJobs)).Staying())
             .Variable("coins", 0)
             .Picture("red.png", SKColors.Red)

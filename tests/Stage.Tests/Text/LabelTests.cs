@@ -47,6 +47,12 @@ public sealed class LabelTests : IDisposable
     [InlineData("work. “Save it,” he said. “We’ll fly it…”", ".“,”.“’…”")]
     [InlineData("“Low down, where a boat could see them.” Mei", "“,.”")]
     [InlineData("他說“Hello”，「你好」，世界。", "")]
+    [InlineData("他說“Hello”", "")]
+    [InlineData("他說“Hello”。", "")]
+    [InlineData("“Hello”他說。", "")]
+    [InlineData("‘Tea’ 他說", "")]
+    [InlineData("“Hello,” 他說", "")]
+    [InlineData("Mei said “‘Hi’ there” 你好", "‘’")]
     public void Punctuation_among_Latin_words_takes_a_Latin_face_while_punctuation_beside_CJK_keeps_its_own(
         string text, string inLatinFace)
     {

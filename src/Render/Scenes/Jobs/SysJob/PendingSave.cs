@@ -27,6 +27,9 @@ internal sealed class PendingSave
 
     private PendingSave(string key, Action? showOverlays) => (this.key, this.showOverlays) = (key, showOverlays);
 
+    /// <summary>Whether a slot is still to be stored; till then the game takes no press or key, so that it holds what was on screen.</summary>
+    public static bool IsWaiting => Pending.Count > 0;
+
     /// <summary>Starts a save while the overlays are hidden.</summary>
     public static void Begin(string key, Action? showOverlays)
     {
