@@ -4,7 +4,10 @@ using Stage.Objects;
 
 namespace Stage.Input;
 
-/// <summary>Turns the pointer's moves and presses into hovering, clicks and drags, and finds who hears each.</summary>
+/// <summary>
+/// Turns the pointer's moves and presses into hovering, clicks and drags, and finds who hears each. The quick second press of
+/// a double press is dropped when the first one has put another control under the pointer, which the person never aimed at.
+/// </summary>
 internal sealed class PointerRouter
 {
     private const float DragThreshold = 8;
@@ -17,6 +20,7 @@ internal sealed class PointerRouter
     private StageObject? clicked;
     private StageObject? dragged;
     private bool mayDrag;
+    private StageObject? lastReached;
 
     public void Move(Vector2 position)
     {
@@ -34,9 +38,17 @@ internal sealed class PointerRouter
         Send<IDragHandler>(dragged, handler => handler.OnDrag(pointer));
     }
 
+    /// <param name="clicks">As the host counts them: more than 1 for a press that came soon after the last and near it.</param>
     public void Press(int clicks)
     {
         Cancel();
+        var reached = Reached(isInWindow ? Pointer.HitTest(Pointer.Position) : null);
+        if (clicks > 1 && !IsSameControl(reached, lastReached))
+        {
+            return;
+        }
+
+        lastReached = reached;
         Pointer.IsHeld = Pointer.WasPressed = true;
         press = Now() with { PressPosition = Pointer.Position, Clicks = clicks };
         pressed = Nearest<IPressHandler>(press.Hit);
@@ -107,6 +119,21 @@ internal sealed class PointerRouter
 
         return start;
     }
+
+    // What a press reaches: the nearest object that does something with it.
+    private static StageObject? Reached(StageObject? hit)
+    {
+        while (hit is not null && hit.GetEnabled<IPressHandler>() is null && hit.GetEnabled<IClickHandler>() is null
+            && hit.GetEnabled<IDragHandler>() is null)
+        {
+            hit = hit.Parent;
+        }
+
+        return hit;
+    }
+
+    private static bool IsSameControl(StageObject? one, StageObject? other) =>
+        one == other || (one?.Get<IScreenGround>() is not null && other?.Get<IScreenGround>() is not null);
 
     private static void Send<T>(StageObject? target, Action<T> deliver)
         where T : class

@@ -56,6 +56,45 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(["enter"], heard);
     }
 
+    public static TheoryData<string, int[], string[]> QuickPresses => new()
+    {
+        { "another button", [1, 2, 3], ["first"] },
+        { "another button", [1, 1], ["first", "second"] },
+        { "the same button", [1, 2, 3], ["first", "first", "first"] },
+        { "another ground", [1, 2], ["first", "second"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuickPresses))]
+    public void A_quick_press_counts_only_where_the_last_press_landed(string firstBringsUp, int[] clicks, string[] expected)
+    {
+        var isGround = firstBringsUp == "another ground";
+        var second = Box("Second", 0, 0, 200, 200).With(isGround ? new GroundTaps("second", heard) : new Taps("second", heard));
+        var first = Box("First", 0, 0, 200, 200).With(isGround ? new GroundTaps("first", heard) : new Taps("first", heard));
+        Page(second, first);
+        first.Require<Taps>().Tapped += () => first.Active = firstBringsUp == "the same button";
+
+        foreach (var count in clicks)
+        {
+            host.Click(new Vector2(100), count);
+        }
+
+        Assert.Equal(expected, heard);
+    }
+
+    private class Taps(string name, List<string> heard) : Component, IClickHandler
+    {
+        public event Action? Tapped;
+
+        public void OnClick(PointerEvent pointer)
+        {
+            heard.Add(name);
+            Tapped?.Invoke();
+        }
+    }
+
+    private sealed class GroundTaps(string name, List<string> heard) : Taps(name, heard), IScreenGround;
+
     private sealed class Clicks(List<string> heard) : Component, IClickHandler, IHoverHandler
     {
         public void OnClick(PointerEvent pointer) => heard.Add("click");
