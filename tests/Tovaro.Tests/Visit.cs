@@ -46,7 +46,8 @@ internal sealed class Visit : IDisposable
         BackendProcess backend, string language = "en-US", Relay? through = null, Action<string>? beforeSigningIn = null)
     {
         var visit = new Visit(through?.Url ?? backend.GraphQLUrl, language);
-        beforeSigningIn?.Invoke(backend.SignUp(visit.Email, Password));
+        var token = backend.SignUp(visit.Email, Password);
+        beforeSigningIn?.Invoke(token);
         visit.Click("ButtonApplyLanguage");
         visit.Type("InputFieldEmail", visit.Email);
         visit.Type("InputFieldPassword", Password);

@@ -21,6 +21,7 @@ internal sealed class PointerRouter
     private StageObject? dragged;
     private bool mayDrag;
     private StageObject? lastReached;
+    private bool wasLastPressDragged;
 
     public void Move(Vector2 position)
     {
@@ -43,12 +44,13 @@ internal sealed class PointerRouter
     {
         Cancel();
         var reached = Reached(isInWindow ? Pointer.HitTest(Pointer.Position) : null);
-        if (clicks > 1 && !IsSameControl(reached, lastReached))
+        // A drag aims at no control: a second quick flick of a list that has moved under the pointer still scrolls it.
+        if (clicks > 1 && !wasLastPressDragged && !IsSameControl(reached, lastReached))
         {
             return;
         }
 
-        lastReached = reached;
+        (lastReached, wasLastPressDragged) = (reached, false);
         Pointer.IsHeld = Pointer.WasPressed = true;
         press = Now() with { PressPosition = Pointer.Position, Clicks = clicks };
         pressed = Nearest<IPressHandler>(press.Hit);
@@ -180,6 +182,7 @@ internal sealed class PointerRouter
     {
         mayDrag = false;
         dragged = Nearest<IDragHandler>(press.Hit, handler => handler.WantsDrag(pointer));
+        wasLastPressDragged = dragged is not null;
         if (dragged is not null && dragged != pressed)
         {
             EndPress(pointer);

@@ -41,6 +41,22 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_quick_flick_after_a_flick_scrolls_though_the_list_has_moved_another_card_under_the_pointer()
+    {
+        var card = Box("Card", 0, 0, 400, 400).With(new Clicks(heard));
+        Page(Box("List", 0, 0, 500, 500).With(new Drags(heard)).With(card));
+        host.Drag(new(50, 50), new(50, 250));
+        card.Active = false;
+
+        host.MoveTo(new Vector2(50, 50));
+        host.Press(clicks: 2);
+        host.MoveTo(new Vector2(50, 250));
+        host.Release();
+
+        Assert.Equal(["enter", "begin", "end", "begin", "end"], heard);
+    }
+
+    [Fact]
     public void Losing_the_window_focus_lets_go_of_the_pointer_and_the_keys_without_a_click()
     {
         Page(Box("Card", 0, 0, 100, 100).With(new Clicks(heard)));
