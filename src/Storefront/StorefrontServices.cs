@@ -1,6 +1,7 @@
 using Stage;
 using Stage.Web;
 using Storefront.Api;
+using Storefront.Widgets;
 
 namespace Storefront;
 
@@ -35,7 +36,7 @@ public static class StorefrontServices
     public static void EnterScene(StorefrontHooks hooks)
     {
         Hooks = hooks;
-        WebView = WebView.AddToScene(Settings.Browser);
+        WebView = WebView.AddToScene(Settings.Browser, Views.Spinner("LoadingLook"));
         CommonUtilities.UseStoredLanguage();
     }
 

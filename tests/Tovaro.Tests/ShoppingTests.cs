@@ -118,6 +118,26 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
     }
 
     [Fact]
+    public void A_double_press_on_install_does_not_reach_the_clean_up_that_comes_under_the_pointer()
+    {
+        using var visit = SignedIn(backend, beforeSigningIn: token => Array.ForEach([201, 202], id => backend.Call(
+            "mutation ($id: UInt!) { addCartStoreAndCheckout(store_id: $id) { id } }", new { id }, token)));
+        var othersGame = Path.Combine(Directory.CreateDirectory(CommonUtilities.PackageFolder).FullName, "999.ab");
+        File.WriteAllBytes(othersGame, new byte[1024]);
+        visit.Click("TabCart");
+        visit.Click("ButtonShowBought");
+        visit.Click(Entry(Cheap, "BtnSave"));
+
+        var install = HeadlessHost.CentreOf(Entry(OnSale, "BtnSave"));
+        visit.Host.Click(install);
+        visit.Host.Advance(200);
+        visit.Host.Click(install, clicks: 2);
+        visit.Host.Advance(700);
+
+        Assert.Equal(["201.ab", "202.ab", "999.ab"], Packages());
+    }
+
+    [Fact]
     public void A_title_is_bought_once_however_often_the_button_is_pressed_and_then_reviewed()
     {
         using var visit = SignedIn(backend);

@@ -41,10 +41,13 @@ internal sealed class Visit : IDisposable
 
     public string Email { get; } = $"{Guid.NewGuid():N}@example.com";
 
-    public static Visit SignedIn(BackendProcess backend, string language = "en-US", Relay? through = null)
+    /// <param name="beforeSigningIn">Prepares the new account on the back end, given its token.</param>
+    public static Visit SignedIn(
+        BackendProcess backend, string language = "en-US", Relay? through = null, Action<string>? beforeSigningIn = null)
     {
         var visit = new Visit(through?.Url ?? backend.GraphQLUrl, language);
-        backend.SignUp(visit.Email, Password);
+        var token = backend.SignUp(visit.Email, Password);
+        beforeSigningIn?.Invoke(token);
         visit.Click("ButtonApplyLanguage");
         visit.Type("InputFieldEmail", visit.Email);
         visit.Type("InputFieldPassword", Password);

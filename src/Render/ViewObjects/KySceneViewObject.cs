@@ -15,7 +15,7 @@ public sealed class KySceneViewObject : ViewObject
 
     public Canvas Canvas { get; } = new() { OverrideSorting = true };
 
-    public Button Button { get; } = new PointerButton();
+    public Button Button { get; } = new GroundButton();
 
     /// <summary>The parent of the elements.</summary>
     public StageObject SubObject { get; } = new("Canvas");

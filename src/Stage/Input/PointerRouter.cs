@@ -4,7 +4,10 @@ using Stage.Objects;
 
 namespace Stage.Input;
 
-/// <summary>Turns the pointer's moves and presses into hovering, clicks and drags, and finds who hears each.</summary>
+/// <summary>
+/// Turns the pointer's moves and presses into hovering, clicks and drags, and finds who hears each. The quick second press of
+/// a double press is dropped when the first one has put another control under the pointer, which the person never aimed at.
+/// </summary>
 internal sealed class PointerRouter
 {
     private const float DragThreshold = 8;
@@ -17,6 +20,8 @@ internal sealed class PointerRouter
     private StageObject? clicked;
     private StageObject? dragged;
     private bool mayDrag;
+    private StageObject? lastReached;
+    private bool wasLastPressDragged;
 
     public void Move(Vector2 position)
     {
@@ -34,9 +39,18 @@ internal sealed class PointerRouter
         Send<IDragHandler>(dragged, handler => handler.OnDrag(pointer));
     }
 
+    /// <param name="clicks">As the host counts them: more than 1 for a press that came soon after the last and near it.</param>
     public void Press(int clicks)
     {
         Cancel();
+        var reached = Reached(isInWindow ? Pointer.HitTest(Pointer.Position) : null);
+        // A drag aims at no control: a second quick flick of a list that has moved under the pointer still scrolls it.
+        if (clicks > 1 && !wasLastPressDragged && !IsSameControl(reached, lastReached))
+        {
+            return;
+        }
+
+        (lastReached, wasLastPressDragged) = (reached, false);
         Pointer.IsHeld = Pointer.WasPressed = true;
         press = Now() with { PressPosition = Pointer.Position, Clicks = clicks };
         pressed = Nearest<IPressHandler>(press.Hit);
@@ -108,6 +122,21 @@ internal sealed class PointerRouter
         return start;
     }
 
+    // What a press reaches: the nearest object that does something with it.
+    private static StageObject? Reached(StageObject? hit)
+    {
+        while (hit is not null && hit.GetEnabled<IPressHandler>() is null && hit.GetEnabled<IClickHandler>() is null
+            && hit.GetEnabled<IDragHandler>() is null)
+        {
+            hit = hit.Parent;
+        }
+
+        return hit;
+    }
+
+    private static bool IsSameControl(StageObject? one, StageObject? other) =>
+        one == other || (one?.Get<IScreenGround>() is not null && other?.Get<IScreenGround>() is not null);
+
     private static void Send<T>(StageObject? target, Action<T> deliver)
         where T : class
     {
@@ -153,6 +182,7 @@ internal sealed class PointerRouter
     {
         mayDrag = false;
         dragged = Nearest<IDragHandler>(press.Hit, handler => handler.WantsDrag(pointer));
+        wasLastPressDragged = dragged is not null;
         if (dragged is not null && dragged != pressed)
         {
             EndPress(pointer);

@@ -28,10 +28,17 @@ internal sealed class BrowserPage
 
     private readonly DirectoryInfo profile = Directory.CreateTempSubdirectory("web-view-");
     private readonly Task<IPage?> opening;
+    private readonly Lock gate = new();
     private Task lastCommand;
     private IBrowser? browser;
-    private Picture? newestFrame;
+    private PageFrame? newestFrame;
     private volatile bool hasEnded;
+
+    // Documents are counted as the page commits them; a frame belongs to the document that stood when it came. A page that
+    // was asked for counts as loading until a document after the request has loaded.
+    private int document;
+    private int loadedDocument = -1;
+    private int? requestedAfter;
 
     public BrowserPage(string program, Vector2 size, float pixelScale)
     {
@@ -47,9 +54,26 @@ internal sealed class BrowserPage
     public bool IsBusy => !lastCommand.IsCompleted;
 
     /// <summary>The page's look if it has changed since the last call, for the caller to dispose.</summary>
-    public Picture? TakeFrame() => Interlocked.Exchange(ref newestFrame, null);
+    public PageFrame? TakeFrame() => Interlocked.Exchange(ref newestFrame, null);
 
-    public void Navigate(string url) => Do(page => GoTo(page, url));
+    /// <summary>Whether the page has loaded and a frame shown of its document, so that the person has seen what they touch.</summary>
+    public bool IsDrawn(PageFrame? shown)
+    {
+        lock (gate)
+        {
+            return requestedAfter is null && loadedDocument == document && shown?.Document == document;
+        }
+    }
+
+    public void Navigate(string url)
+    {
+        lock (gate)
+        {
+            requestedAfter = int.MaxValue;
+        }
+
+        Do(page => GoTo(page, url));
+    }
 
     public void Resize(Vector2 size, float pixelScale) => Do(page => page.SetViewportAsync(Viewport(size, pixelScale)));
 
@@ -82,14 +106,21 @@ internal sealed class BrowserPage
         {
             await opening;
             await (browser?.DisposeAsync() ?? ValueTask.CompletedTask);
-            TakeFrame()?.Dispose();
+            TakeFrame()?.Picture.Dispose();
             DeleteProfile();
         }));
     }
 
     // The library's own navigation waits for the page to load, which would hold back every click until then.
-    private static Task GoTo(IPage page, string url) =>
-        page.Client.SendAsync("Page.navigate", new Dictionary<string, object> { ["url"] = url });
+    private Task GoTo(IPage page, string url)
+    {
+        lock (gate)
+        {
+            requestedAfter = document;
+        }
+
+        return page.Client.SendAsync("Page.navigate", new Dictionary<string, object> { ["url"] = url });
+    }
 
     private static ViewPortOptions Viewport(Vector2 size, float pixelScale) =>
         new() { Width = (int)MathF.Round(size.X), Height = (int)MathF.Round(size.Y), DeviceScaleFactor = pixelScale };
@@ -145,6 +176,7 @@ internal sealed class BrowserPage
     {
         page.Close += (_, _) => hasEnded = true;
         page.Error += (_, _) => hasEnded = true;
+        page.Client.MessageReceived += (_, message) => FollowLoading(message);
         page.Client.MessageReceived += (_, message) => KeepFrame(page, message);
 
         // Neither a second window nor a script's dialog can be shown, and nothing is confirmed in the player's name.
@@ -158,13 +190,30 @@ internal sealed class BrowserPage
             "Page.startScreencast", new Dictionary<string, object> { ["format"] = "jpeg", ["quality"] = 92 });
     }
 
-    private static async Task Adopt(IPage page, IPage popup)
+    private async Task Adopt(IPage page, IPage popup)
     {
         var url = popup.Url;
         await popup.CloseAsync();
         if (WebRequest.IsWebAddress(url, out _))
         {
             await GoTo(page, url);
+        }
+    }
+
+    private void FollowLoading(MessageEventArgs message)
+    {
+        var isNewDocument = message.MessageID == "Page.frameNavigated"
+            && !message.MessageData.GetProperty("frame").TryGetProperty("parentId", out _);
+        lock (gate)
+        {
+            if (isNewDocument && ++document > requestedAfter)
+            {
+                requestedAfter = null;
+            }
+            else if (message.MessageID == "Page.loadEventFired")
+            {
+                loadedDocument = document;
+            }
         }
     }
 
@@ -175,8 +224,17 @@ internal sealed class BrowserPage
             return;
         }
 
-        var frame = Picture.Decode(message.MessageData.GetProperty("data").GetBytesFromBase64());
-        Interlocked.Exchange(ref newestFrame, frame)?.Dispose();
+        int ofDocument;
+        lock (gate)
+        {
+            ofDocument = document;
+        }
+
+        if (Picture.Decode(message.MessageData.GetProperty("data").GetBytesFromBase64()) is { } picture)
+        {
+            Interlocked.Exchange(ref newestFrame, new PageFrame(picture, ofDocument))?.Picture.Dispose();
+        }
+
         var receipt = new Dictionary<string, object> { ["sessionId"] = message.MessageData.GetProperty("sessionId").GetInt32() };
         _ = page.Client.SendAsync("Page.screencastFrameAck", receipt, waitForCallback: false);
     }

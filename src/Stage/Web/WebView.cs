@@ -15,6 +15,7 @@ public sealed class WebView : Component
 {
     // A close is a transition of this length with neither fade nor slide: the page stays whole, and in front, until it goes.
     private const int HidingMilliseconds = 400;
+    private const float LoadingLookSize = 36;
 
     private static readonly TimeSpan ClosingLimit = TimeSpan.FromSeconds(5);
 
@@ -24,22 +25,42 @@ public sealed class WebView : Component
     private Task closing = Task.CompletedTask;
     private IDisposable? hiding;
     private (Vector2 Size, float PixelScale) viewport;
+    private PageFrame? shownFrame;
+    private bool isDrawn;
+    private StageObject? loadingLook;
 
     private WebView(string? wantedBrowser) => this.wantedBrowser = wantedBrowser;
 
     /// <summary>Whether a page is being shown inside the window.</summary>
     public bool IsOpen => page is not null;
 
+    /// <summary>
+    /// Whether the page is open but not yet drawn as loaded. Until it is, the person cannot know what they would touch, and
+    /// the page takes no input.
+    /// </summary>
+    public bool IsLoading => IsOpen && !isDrawn;
+
     private Image Surface => Object.Child<Image>("Page");
+
+    // Once it has begun to close, the page takes no input either.
+    private BrowserPage? PageTakingInput => hiding is null && isDrawn ? page : null;
 
     /// <summary>Adds a closed web view to the scene.</summary>
     /// <param name="browser">The browser's path or command; null to look for one, "none" to use the system browser.</param>
-    public static WebView AddToScene(string? browser = null)
+    /// <param name="loadingLook">What stands in the middle of the page while it loads.</param>
+    public static WebView AddToScene(string? browser = null, StageObject? loadingLook = null)
     {
         var root = WebViewFrame.Build().Hidden();
         var view = root.Add(new WebView(browser));
-        root.Add(new PageKeyboard(() => view.page, view.Hide));
-        root.Child("Page").Add(new PagePointer(() => view.page));
+        root.Add(new PageKeyboard(() => view.PageTakingInput, view.Hide));
+        root.Child("Page").Add(new PagePointer(() => view.PageTakingInput));
+        if (loadingLook is not null)
+        {
+            loadingLook.Rect.Pin(new Vector2(0.5f), Vector2.Zero, new Vector2(LoadingLookSize));
+            loadingLook.SetParent(root.Child("Page"));
+            view.loadingLook = loadingLook;
+        }
+
         root.Child<CloseCross>("Bar/Close").Clicked += view.Hide;
         Scenes.Add(root);
         return view;
@@ -102,6 +123,8 @@ public sealed class WebView : Component
         {
             Follow(page);
         }
+
+        loadingLook?.Active = IsLoading;
     }
 
     protected override void OnHide()
@@ -110,6 +133,7 @@ public sealed class WebView : Component
         closing = page?.Close() ?? closing;
         closing.Forget();
         page = null;
+        isDrawn = false;
         ShowFrame(null);
         if (Focus.Current is PageKeyboard)
         {
@@ -147,14 +171,17 @@ public sealed class WebView : Component
         {
             ShowFrame(frame);
         }
+
+        isDrawn = shown.IsDrawn(shownFrame);
     }
 
-    private void ShowFrame(Picture? frame)
+    private void ShowFrame(PageFrame? frame)
     {
+        shownFrame = frame;
         if (Object.Find("Page")?.Get<Image>() is { } surface)
         {
             surface.Picture?.Dispose();
-            surface.Picture = frame;
+            surface.Picture = frame?.Picture;
             surface.Color = frame is null ? WebViewFrame.Ground : SKColors.White;
         }
     }

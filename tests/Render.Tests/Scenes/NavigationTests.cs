@@ -24,6 +24,16 @@ public class NavigationTests
         Assert.Equal("Bye", play.ShownText);
     }
 
+    [Fact]
+    public void A_double_click_goes_on_twice()
+    {
+        using var play = Play(Scene(Line("One")), Scene(Line("Two")), Scene(Line("Three")));
+        play.Click();
+        play.Click(clicks: 2);
+
+        Assert.Equal("Three", play.ShownText);
+    }
+
     [Theory]
     [InlineData("to", "scene3", "scene3")]
     [InlineData("to", "$${goal}", "scene3")]

@@ -41,6 +41,22 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_quick_flick_after_a_flick_scrolls_though_the_list_has_moved_another_card_under_the_pointer()
+    {
+        var card = Box("Card", 0, 0, 400, 400).With(new Clicks(heard));
+        Page(Box("List", 0, 0, 500, 500).With(new Drags(heard)).With(card));
+        host.Drag(new(50, 50), new(50, 250));
+        card.Active = false;
+
+        host.MoveTo(new Vector2(50, 50));
+        host.Press(clicks: 2);
+        host.MoveTo(new Vector2(50, 250));
+        host.Release();
+
+        Assert.Equal(["enter", "begin", "end", "begin", "end"], heard);
+    }
+
+    [Fact]
     public void Losing_the_window_focus_lets_go_of_the_pointer_and_the_keys_without_a_click()
     {
         Page(Box("Card", 0, 0, 100, 100).With(new Clicks(heard)));
@@ -55,6 +71,45 @@ public sealed class PointerTests : IDisposable
 
         Assert.Equal(["enter"], heard);
     }
+
+    public static TheoryData<string, int[], string[]> QuickPresses => new()
+    {
+        { "another button", [1, 2, 3], ["first"] },
+        { "another button", [1, 1], ["first", "second"] },
+        { "the same button", [1, 2, 3], ["first", "first", "first"] },
+        { "another ground", [1, 2], ["first", "second"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuickPresses))]
+    public void A_quick_press_counts_only_where_the_last_press_landed(string firstBringsUp, int[] clicks, string[] expected)
+    {
+        var isGround = firstBringsUp == "another ground";
+        var second = Box("Second", 0, 0, 200, 200).With(isGround ? new GroundTaps("second", heard) : new Taps("second", heard));
+        var first = Box("First", 0, 0, 200, 200).With(isGround ? new GroundTaps("first", heard) : new Taps("first", heard));
+        Page(second, first);
+        first.Require<Taps>().Tapped += () => first.Active = firstBringsUp == "the same button";
+
+        foreach (var count in clicks)
+        {
+            host.Click(new Vector2(100), count);
+        }
+
+        Assert.Equal(expected, heard);
+    }
+
+    private class Taps(string name, List<string> heard) : Component, IClickHandler
+    {
+        public event Action? Tapped;
+
+        public void OnClick(PointerEvent pointer)
+        {
+            heard.Add(name);
+            Tapped?.Invoke();
+        }
+    }
+
+    private sealed class GroundTaps(string name, List<string> heard) : Taps(name, heard), IScreenGround;
 
     private sealed class Clicks(List<string> heard) : Component, IClickHandler, IHoverHandler
     {

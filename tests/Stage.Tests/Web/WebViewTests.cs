@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Stage.Controls;
 using Stage.Input;
+using Stage.Objects;
 using Stage.Tests.Controls;
 using Stage.Web;
 using Tests.Support;
@@ -90,6 +91,54 @@ public sealed class WebViewTests : IDisposable
         Assert.Equal(1, clicks);
     }
 
+    [Theory]
+    [InlineData("types")]
+    [InlineData("clicks")]
+    public void A_page_that_has_begun_to_close_takes_no_input(string input)
+    {
+        var view = OpenPage(Form);
+        host.Click(Screen.Size * new Vector2(0.5f, 0.8f));
+
+        host.Click("WebView/Bar/Close");
+        if (input == "types")
+        {
+            host.Type("lost");
+        }
+        else
+        {
+            host.Click(Screen.Size * new Vector2(0.5f, 0.2f));
+        }
+
+        view.Show();
+        host.Type("kept");
+        host.Press(Key.Enter);
+
+        UntilTheBrowser(() => !view.IsOpen);
+        Assert.Contains("/sent?text=kept", server.Requests.Select(request => request.Path));
+    }
+
+    [Fact]
+    public void A_press_made_while_the_page_loads_is_dropped_under_a_loading_look()
+    {
+        const string Catcher = """<div style="height: 100vh" onclick="clicked = true"></div>""";
+        var loaded = new TaskCompletionSource();
+        var page = Body + """<script>clicked = false; onkeydown = () => document.body.style.background = clicked ? "blue" : "lime"</script>""" + Catcher;
+        server.Script = _ => Answer.Page(page + new string(' ', page.Length + 4096)) with { Held = loaded.Task };
+        var view = Open(browser: null, Boxes.Box("Look", 0, 0, 10, 10));
+        var probe = Screen.Size * new Vector2(0.5f, 0.3f);
+
+        UntilTheBrowser(() => host.PixelAt(probe) is { Red: > 240, Blue: < 16 });
+        Assert.True(view.IsLoading && Visible("WebView/Page/Look"));
+        host.Click(probe);
+        loaded.SetResult();
+        UntilTheBrowser(() => !view.IsLoading);
+        Assert.False(Visible("WebView/Page/Look"));
+        host.Type("x");
+
+        UntilTheBrowser(() => host.PixelAt(probe) is { Green: > 240 } or { Blue: > 240 });
+        Assert.True(host.PixelAt(probe) is { Green: > 240, Blue: < 16 }, "The press made while the page loaded reached it.");
+    }
+
     [Fact]
     public void A_drop_down_list_is_drawn_and_can_be_chosen_from()
     {
@@ -145,10 +194,12 @@ public sealed class WebViewTests : IDisposable
         Assert.Equal([server.Url], host.OpenedLinks);
     }
 
-    private WebView Open(string? browser)
+    private static bool Visible(string path) => Scenes.Find(path) is not null;
+
+    private WebView Open(string? browser, StageObject? loadingLook = null)
     {
         Screen.Orientation = Orientation.Portrait;
-        var view = WebView.AddToScene(browser);
+        var view = WebView.AddToScene(browser, loadingLook);
         view.Load(server.Url);
         view.Show();
         return view;
@@ -167,7 +218,7 @@ public sealed class WebViewTests : IDisposable
         server.Script = request => Answer.Page(request.Path == "/" ? Body + content : "<script>window.close()</script>");
         var view = Open(browser: null);
         Assert.True(view.IsOpen, "This test needs Chromium, Chrome or Edge to be installed.");
-        UntilTheBrowser(() => host.PixelAt(Screen.Size / 2) is { Red: > 240, Blue: < 16 });
+        UntilTheBrowser(() => !view.IsLoading && host.PixelAt(Screen.Size / 2) is { Red: > 240, Blue: < 16 });
         return view;
     }
 }

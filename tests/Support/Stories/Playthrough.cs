@@ -66,9 +66,10 @@ public sealed class Playthrough : IDisposable
     public void Advance(int milliseconds) => Host.Advance(milliseconds);
 
     /// <summary>Clicks the scene where there is nothing to click.</summary>
-    public void Click()
+    /// <param name="clicks">2 for the second press of a double click, and so on.</param>
+    public void Click(int clicks = 1)
     {
-        Host.Click(OnScreen(EmptyCorner));
+        Host.Click(OnScreen(EmptyCorner), clicks);
         Host.Step(SettlingFrames);
     }
 

@@ -19,9 +19,14 @@ public sealed class MirroredApp : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan FadeTail = TimeSpan.FromSeconds(1);
 
+    // Longer than the desktop's double click. A person's separate clicks come further apart than that, and the window drops
+    // the second press of a double click that would reach another control than the first.
+    private static readonly TimeSpan BetweenClicks = TimeSpan.FromMilliseconds(700);
+
     private readonly VirtualScreen screen = new();
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("oru-app-");
     private readonly string window;
+    private readonly Stopwatch sinceClick = new();
 
     /// <param name="startTwin">Does on the headless host what the arguments make the program do.</param>
     public MirroredApp(Action startTwin, params string[] arguments)
@@ -52,6 +57,12 @@ public sealed class MirroredApp : IDisposable
     /// <summary>Clicks without waiting to see anything, for what never stands still.</summary>
     public void Click(Vector2 point)
     {
+        if (sinceClick.IsRunning && sinceClick.Elapsed < BetweenClicks)
+        {
+            Thread.Sleep(BetweenClicks - sinceClick.Elapsed);
+        }
+
+        sinceClick.Restart();
         screen.Do($"mousemove --window {window} {(int)point.X} {Screen.Height - (int)point.Y} click 1");
         Twin.Click(point);
         Twin.Advance(SettlingMilliseconds);
