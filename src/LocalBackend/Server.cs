@@ -49,6 +49,7 @@ public static class Server
         app.UseStaticFiles(
             new StaticFileOptions { FileProvider = new PhysicalFileProvider(Path.Combine(catalogueFolder, "content")) });
         var api = app.Services.GetRequiredService<GraphQLEndpoint>();
+        app.UsePageLanguages();
         app.MapPost("/graphql", api.Answer);
         app.MapPackages();
         app.MapPlatformPages();

@@ -15,7 +15,7 @@ public sealed class SiteTests(BackendProcess backend) : IClassFixture<BackendPro
     [Theory]
     [InlineData("/orucreator/privacy", "Privacy policy")]
     [InlineData("/tovaro/terms", "Terms of service")]
-    [InlineData("/account/zh-TW/recover", "Recover your password")]
+    [InlineData("/account/en-US/recover", "Recover your password")]
     [InlineData("/static/json/restcountries.v2.all.json", "\"alpha2Code\"")]
     [InlineData("/tovaro/article/no-such-article", "There is no such article.", HttpStatusCode.NotFound)]
     [InlineData("/pay?data=bm90IGpzb24=", "This link is broken", HttpStatusCode.BadRequest)]
@@ -111,6 +111,58 @@ public sealed class SiteTests(BackendProcess backend) : IClassFixture<BackendPro
         Assert.Contains("Address confirmed", await Http.GetStringAsync(first));
         using var again = await Http.GetAsync(first);
         Assert.Equal(HttpStatusCode.Gone, again.StatusCode);
+    }
+
+    [Theory]
+    [InlineData("/account/zh-TW/recover", null, "找回密碼", "Recover your password")]
+    [InlineData("/account/en-US/recover", "zh-TW", "Recover your password", "找回密碼")]
+    [InlineData("/orucreator/terms", "zh-TW,en;q=0.5", "服務條款", "Terms of service")]
+    [InlineData("/orucreator/terms", "fr-FR,en;q=0.5", "Terms of service", "服務條款")]
+    public async Task A_page_speaks_the_language_that_its_address_names_else_the_browser_s(
+        string path, string? browserLanguages, string spoken, string notSpoken)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, backend.BaseUrl + path);
+        request.Headers.TryAddWithoutValidation("Accept-Language", browserLanguages);
+        using var response = await Http.SendAsync(request);
+        var page = await response.Content.ReadAsStringAsync();
+        Assert.Contains(spoken, page);
+        Assert.DoesNotContain(notSpoken, page);
+    }
+
+    [Fact]
+    public async Task The_payment_pages_speak_the_store_s_language()
+    {
+        var history = await Http.GetStringAsync($"{backend.BaseUrl}/pay/zh-TW/payment?data={Envelope("payment", user.Token)}");
+        Assert.Contains("<h1>付款紀錄</h1>", history);
+        Assert.DoesNotContain("Payment history", history);
+
+        user.Ask("""mutation { preRechargeAccount(currency_id: "TWD", amount: 30) }""");
+        using var request = new HttpRequestMessage(
+            HttpMethod.Get, $"{backend.BaseUrl}/pay?data={Uri.EscapeDataString(Envelope("rechargeAccount", user.Token, 30))}");
+        request.Headers.Add("Accept-Language", "zh-TW");
+        using var response = await Http.SendAsync(request);
+        var topUp = await response.Content.ReadAsStringAsync();
+        Assert.Contains("<td>信用卡</td>", topUp);
+        Assert.DoesNotContain("Top up credits", topUp);
+    }
+
+    [Fact]
+    public async Task The_mails_lead_to_pages_in_the_language_they_were_asked_in_and_a_short_password_keeps_the_form()
+    {
+        user.Ask("""mutation { firebaseSendEmailVerification(lang: "zh-TW") }""");
+        var verify = LinkOf(backend.WaitForLogLine($"Mail to {user.Email}: Confirm your address"));
+        Assert.Contains("<h1>電子郵件已驗證</h1>", await Http.GetStringAsync(verify));
+
+        backend.Call("""mutation ($email: String!) { firebaseSendPasswordResetEmail(email: $email, lang: "zh-TW") }""", new { email = user.Email });
+        var reset = LinkOf(backend.WaitForLogLine($"Mail to {user.Email}: Choose a new password"));
+        using var tooShort = await Http.PostAsync(reset, new FormUrlEncodedContent([new("password", "abc")]));
+        var page = await tooShort.Content.ReadAsStringAsync();
+        Assert.Equal(HttpStatusCode.BadRequest, tooShort.StatusCode);
+        Assert.Matches("(?s)<h1>設定新密碼</h1>.*密碼至少需要 6 個字元。.*<form method=\"post\">.*<button>儲存密碼</button>", page);
+        Assert.DoesNotContain("A password needs", page);
+
+        using var saved = await Http.PostAsync(reset, new FormUrlEncodedContent([new("password", "a new one")]));
+        Assert.Contains("密碼已儲存", await saved.Content.ReadAsStringAsync());
     }
 
     private static string LinkOf(string mailLine) => mailLine[(mailLine.LastIndexOf(" at ", StringComparison.Ordinal) + 4)..];

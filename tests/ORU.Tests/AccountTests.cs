@@ -89,4 +89,16 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         visit.Click("ButtonPrivacyPolicy");
         Assert.Equal("The page could not be opened in your browser.", TextOf("TextErrorMessage"));
     }
+
+    [Fact]
+    public void A_payment_history_that_the_browser_cannot_open_says_so_in_the_profile_s_popup()
+    {
+        using var visit = new Visit(backend);
+        visit.SignUp();
+        visit.Host.BrowserFails = true;
+        visit.Click("ButtonProfile", "ButtonHistory");
+        Assert.Equal("The page could not be opened in your browser.", TextOf("ContentInfo/TextDesc"));
+        visit.Click("ButtonConfirm", "ButtonCopy");
+        Assert.Equal("UUID copied to clipboard.", TextOf("ContentInfo/TextDesc"));
+    }
 }

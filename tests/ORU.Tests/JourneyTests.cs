@@ -177,7 +177,8 @@ public class JourneyTests(BackendProcess backend) : IClassFixture<BackendProcess
 
         var (status, page) = backend.Get(link);
         Assert.Equal(200, status);
-        Assert.Contains("You have not topped up yet.", page, StringComparison.Ordinal);
+        // The page speaks the language that the link names.
+        Assert.Contains("你還沒有儲值紀錄。", page, StringComparison.Ordinal);
     }
 
     [Fact]

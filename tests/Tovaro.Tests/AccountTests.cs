@@ -108,6 +108,25 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     }
 
     [Fact]
+    public void A_blank_nickname_and_a_browser_that_cannot_open_the_account_pages_say_so_in_the_profile_popup()
+    {
+        using var visit = SignedIn(backend);
+        visit.Click("TabProfile");
+        visit.Type("InputNickname", "   ");
+        visit.Click("ButtonSave");
+        Assert.Equal("Your nickname must not be empty.", visit.ReadPopup());
+
+        visit.Host.BrowserFails = true;
+        foreach (var button in new[] { "ButtonRecover", "ButtonDepositHistory" })
+        {
+            visit.Click(button);
+            Assert.Equal("The page could not be opened in your browser.", visit.ReadPopup());
+        }
+
+        Assert.Empty(visit.Host.Faults);
+    }
+
+    [Fact]
     public void The_account_and_site_pages_open_in_the_browser_with_the_payment_history_under_the_user_s_sign_in()
     {
         using var visit = SignedIn(backend);

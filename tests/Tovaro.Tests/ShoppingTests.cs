@@ -236,4 +236,17 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
         Assert.Equal(Palette.Accent, HeadlessHost.Shown("TabCart/TextTitle").Require<Label>().Color);
         Assert.Equal([Cheap], Texts("TextMain"));
     }
+
+    [Fact]
+    public void A_title_saved_from_a_search_entry_goes_into_the_cart_and_the_entry_offers_to_play_it()
+    {
+        using var visit = SignedIn(backend);
+        visit.Search(Cheap);
+        visit.Host.Await(Entry(Cheap, "Img").GetInParents<Entries.SearchContent>()!.SaveGame());
+        visit.Settle();
+        Assert.True(Shows("BtnPlay") && !Shows("BtnCart"));
+
+        visit.Click("TabCart");
+        Assert.Equal([Cheap], Texts("TextMain"));
+    }
 }

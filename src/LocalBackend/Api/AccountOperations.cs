@@ -21,8 +21,9 @@ internal sealed class AccountOperations(
             ? OpenSession(user, call)
             : SignIn(call),
         ["firebaseRefreshToken"] = call => Refresh(call.Text("refreshToken")),
-        ["firebaseSendEmailVerification"] = call => Mail(call.User, mailer.SendVerification),
-        ["firebaseSendPasswordResetEmail"] = call => Mail(accounts.GetByEmail(call.Text("email")), mailer.SendPasswordReset),
+        ["firebaseSendEmailVerification"] = call => Mail(call.User, user => mailer.SendVerification(user, call.Text("lang"))),
+        ["firebaseSendPasswordResetEmail"] = call =>
+            Mail(accounts.GetByEmail(call.Text("email")), user => mailer.SendPasswordReset(user, call.Text("lang"))),
         ["me"] = call => Replies.User(call.User),
         ["getMe"] = call => Replies.User(call.User),
         ["setUserCountry"] = call => Replies.User(accounts.SetCountry(call.User, call.Text("country"))),

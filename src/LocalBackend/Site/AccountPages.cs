@@ -21,22 +21,29 @@ internal static class AccountPages
         site.MapPost("/{language}/recover", Recover);
         site.MapGet("/reset", (string? code, Tokens tokens) => tokens.HolderOf(TokenKind.PasswordReset, code) is null
             ? SpentLink
-            : Form(ResetTitle, "password", PasswordHint, "Save password"));
+            : NewPasswordForm());
         site.MapPost("/reset", Reset);
         site.MapGet("/verify", Verify);
     }
 
-    private static IResult Form(string title, string field, string hint, string action) => Html.Page(title, $"""
+    /// <param name="error">What was wrong with what the form last sent, to show above it; null for nothing.</param>
+    private static IResult Form(
+        string title, string field, string hint, string action, string? error = null, int status = StatusCodes.Status200OK) =>
+        Html.Page(title, $"""
+        {(error is null ? Html.Of($"") : Html.Of($"""<p class="error" role="alert">{Html.Text(error)}</p>"""))}
         <form method="post">
           <label>{Html.Text(hint)}<input name="{field}" type="{field}" required autofocus></label>
           <button>{Html.Text(action)}</button>
         </form>
-        """);
+        """, status);
+
+    private static IResult NewPasswordForm(string? error = null, int status = StatusCodes.Status200OK) =>
+        Form(ResetTitle, "password", PasswordHint, "Save password", error, status);
 
     private static IResult Recover([FromForm] string email, AccountBook accounts, Mailer mailer)
     {
         if (accounts.FindByEmail(email) is { } user)
-            mailer.SendPasswordReset(user);
+            mailer.SendPasswordReset(user, PageLanguage.Current);
         return Html.Message(RecoveryTitle, "If this address has an account, its mail is now in the local back end's log.");
     }
 
@@ -52,7 +59,7 @@ internal static class AccountPages
         catch (Refusal refusal)
         {
             // The refusal's key is for the storefronts' tables; the page has its own words for it.
-            return Html.Message(ResetTitle, PasswordHint, refusal.Code);
+            return NewPasswordForm("A password needs at least 6 characters.", refusal.Code);
         }
     }
 

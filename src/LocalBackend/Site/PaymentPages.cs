@@ -9,7 +9,7 @@ internal static class PaymentPages
 {
     private const string TopUpAction = "rechargeAccount";
 
-    private static readonly Html NoMoneyMoves =
+    private static Html NoMoneyMoves =>
         Html.Of($"""<p class="notice">{Html.Text("This is a demonstration. No money moves.")}</p>""");
 
     private static IResult NothingToPay => Html.Message("Nothing to pay",
@@ -49,7 +49,7 @@ internal static class PaymentPages
           <tr><th class="above" colspan="2">{Html.Text("Account")}</th></tr>
           <tr><td class="below" colspan="2">{Address(user.Email)}</td></tr>
           <tr><th>{Html.Text("Credits")}</th><td>+{topUp.Amount}</td></tr>
-          <tr><th>{Html.Text("Method")}</th><td>{Readable(method)}</td></tr>
+          <tr><th>{Html.Text("Method")}</th><td>{Html.Text(Readable(method))}</td></tr>
           <tr><th>{Html.Text("Price")}</th><td>{topUp.PayAmount} {topUp.CurrencyId}</td></tr>
         </table>
         <form method="post"><button id="confirm" autofocus>{Html.Text("Confirm")}</button></form>
@@ -68,7 +68,7 @@ internal static class PaymentPages
     private static IResult History(List<TopUp> paid)
     {
         var rows = paid.Select(topUp =>
-            Html.Of($"<tr><th>{topUp.PaidAt![..10]}</th><td>{Readable(topUp.Method)}</td><td>+{topUp.Amount}</td></tr>"));
+            Html.Of($"<tr><th>{topUp.PaidAt![..10]}</th><td>{Html.Text(Readable(topUp.Method))}</td><td>+{topUp.Amount}</td></tr>"));
         var list = paid.Count == 0
             ? Html.Of($"<p>{Html.Text("You have not topped up yet.")}</p>")
             : Html.Of($"<table>{rows}</table>");

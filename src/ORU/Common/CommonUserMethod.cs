@@ -16,7 +16,7 @@ internal static class CommonUserMethod
         {
             await SignedInUser.Refresh();
             ORUPanelManager.TopBarPanel.UpdateUserCoinText();
-            Log.Info($"User balance updated: {Figures.Balance}");
+            Log.Info($"User balance updated: {UserModule.UserInfo.BalanceText}");
         }
         catch (Exception failure)
         {

@@ -8,6 +8,7 @@ public static class Figures
     /// <summary>The most digits that an amount is typed with: any number of nine digits fits in a whole number of coins.</summary>
     public const int AmountDigits = 9;
 
+    /// <summary>The balance with up to seven significant digits, as the top bar and the profile write it.</summary>
     public static string Balance => UserModule.UserInfo.Balance.ToString("G7", CultureInfo.InvariantCulture);
 
     public static string Whole(long number) => number.ToString(CultureInfo.InvariantCulture);

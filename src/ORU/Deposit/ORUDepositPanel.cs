@@ -82,7 +82,7 @@ public sealed class ORUDepositPanel() : ORUPanel(showsBars: true)
     }
 
     // The balance changes under the panel too: a balance check that finds coins spent elsewhere, an order meanwhile.
-    protected override void OnFrame() => UserCoin.Text = Figures.Balance;
+    protected override void OnFrame() => UserCoin.Text = UserModule.UserInfo.BalanceText;
 
     private static async Task<bool> Succeeds(Task step, string failurePrefix)
     {

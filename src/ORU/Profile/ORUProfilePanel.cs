@@ -9,13 +9,7 @@ public sealed class ORUProfilePanel() : ORUPanel(showsBars: true)
     {
         this.OnClick("ButtonCopy", OnCopyButtonClick);
         this.OnClick("ButtonDeposit", ORUPanelManager.DepositPanel.Open);
-        this.OnClick("ButtonHistory", () => Device.OpenInBrowser(PaymentSite.HistoryAddress()));
-        this.Widget<PopupDefault>("PopupDefault").InitPopupDefault(new PopupData
-        {
-            Desc = "profile/uuidCopied",
-            ConfirmBtnText = "oru/profile/confirm",
-            ConfirmBtnEvent = () => this.Hide("PopupDefault"),
-        });
+        this.OnClick("ButtonHistory", OpenPaymentHistory);
     }
 
     protected override void OnShow()
@@ -31,6 +25,27 @@ public sealed class ORUProfilePanel() : ORUPanel(showsBars: true)
     {
         Device.Clipboard = this.Widget<Label>("TextUserUUID").Text;
         Log.Info($"UUID copied to clipboard: {Device.Clipboard}");
+        ShowPopup("profile/uuidCopied");
+    }
+
+    private void OpenPaymentHistory()
+    {
+        if (!Device.OpenInBrowser(PaymentSite.HistoryAddress()))
+        {
+            ShowPopup("link/notOpened");
+        }
+    }
+
+    private void ShowPopup(string message)
+    {
+        var popup = this.Widget<PopupDefault>("PopupDefault");
+        popup.ClearPopupDefault();
+        popup.InitPopupDefault(new PopupData
+        {
+            Desc = message,
+            ConfirmBtnText = "oru/profile/confirm",
+            ConfirmBtnEvent = () => this.Hide("PopupDefault"),
+        });
         this.Show("PopupDefault");
     }
 }

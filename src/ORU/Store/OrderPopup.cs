@@ -73,9 +73,10 @@ public abstract class OrderPopup(string hintName, string payKey, SKColor payColo
 
     private void ShowBalance()
     {
-        var after = (decimal)UserModule.UserInfo.Balance - cost;
-        this.SetText("TextUserCoin", Figures.Balance);
-        this.SetText("TextBalanceCoin", after.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // The balance is a whole number; as a decimal it would keep only seven digits, and 12345678 would become 12345680.
+        var after = (long)UserModule.UserInfo.Balance - cost;
+        this.SetText("TextUserCoin", UserModule.UserInfo.BalanceText);
+        this.SetText("TextBalanceCoin", Figures.Whole(after));
         this.SetColor("TextBalanceCoin", after < 0 ? ColorManager.TovaroThemeColor : Palette.Text);
         isAffordable = after >= 0;
         UpdateCheckButtonState(isAffordable);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Storefront.Records;
 
 /// <summary>The signed-in user. Its texts are empty while nobody is.</summary>
@@ -7,6 +9,12 @@ public sealed class UserInfo
 
     /// <summary>Credits; always a whole number.</summary>
     public float Balance { get; set; }
+
+    /// <summary>
+    /// The balance in full, in the fewest digits that give it back, as the top-ups and the order sheets write it: ten
+    /// million reads "10000000", not "1E+07".
+    /// </summary>
+    public string BalanceText => Balance.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The language of the account and payment pages.</summary>
     public string Language { get; set; } = "";

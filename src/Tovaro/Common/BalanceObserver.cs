@@ -7,7 +7,7 @@ internal sealed class BalanceObserver(Action changed) : Component
 
     /// <summary>Keeps a label at the balance, as the home page, the profile and the top-up write it.</summary>
     public static void Bind(StageObject label) =>
-        label.Add(new BalanceObserver(() => label.Require<Label>().Text = Figures.Shortest(Wallet.Balance)));
+        label.Add(new BalanceObserver(() => label.Require<Label>().Text = UserModule.UserInfo.BalanceText));
 
     protected override void OnShow() => Report();
 

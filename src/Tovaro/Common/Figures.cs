@@ -10,9 +10,6 @@ internal static class Figures
     /// <summary>Up to seven significant digits, so that ten million reads "1E+07".</summary>
     public static string General(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 
-    /// <summary>The fewest digits that give the value back, so that ten million reads "10000000".</summary>
-    public static string Shortest(float value) => value.ToString(CultureInfo.InvariantCulture);
-
     public static string Money(float value) => value.ToString(".00", CultureInfo.InvariantCulture);
 
     /// <param name="progress">From 0 to 1.</param>

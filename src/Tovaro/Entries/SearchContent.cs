@@ -143,6 +143,14 @@ public sealed class SearchContent(Listing listing, string uuid = "") : Component
         RemovedFromCart?.Invoke();
     }
 
+    /// <summary>Puts the title into the cart and offers to play it, for views that bind it.</summary>
+    public Task SaveGame() => acting.Run(async () =>
+    {
+        await MobileRequest.AddCartStore(StoreId);
+        Log.Info($"AddCartStore {uuid} Success");
+        ShowButton("BtnPlay");
+    });
+
     private void GotoCartPanel()
     {
         var manager = Object.Manager();

@@ -15,7 +15,7 @@ public sealed class ProfilePanel : Panel
         Object.OnClick("ButtonCopyUuid", CopyUuidToClipboard);
         Object.OnClick("ButtonTopUp", Manager.AddCreditPanel.OpenPanel);
         Object.OnClick("ButtonRecover", OpenResetPassword);
-        Object.OnClick("ButtonDepositHistory", () => Device.OpenInBrowser(PaymentSite.HistoryAddress()));
+        Object.OnClick("ButtonDepositHistory", () => Open(PaymentSite.HistoryAddress()));
     }
 
     protected override void OnShow()
@@ -26,22 +26,38 @@ public sealed class ProfilePanel : Panel
         Object.Widget<Image>("AvatarImg").ShowAvatar(UserModule.UserInfo.Head).Forget();
     }
 
-    private static void OpenResetPassword() =>
-        Device.OpenInBrowser($"{CommonUtilities.Env.Account.BaseUrl}/{UserModule.UserInfo.Language}/recover");
+    private InfoPopup Popup => InfoPopup.Of(Object);
+
+    private void OpenResetPassword() => Open($"{CommonUtilities.Env.Account.BaseUrl}/{UserModule.UserInfo.Language}/recover");
+
+    private void Open(string address)
+    {
+        if (!Device.OpenInBrowser(address))
+        {
+            Popup.Show("link/notOpened");
+        }
+    }
 
     private async Task SetUser()
     {
+        // The back end refuses a blank nickname; asking it would only say so in other words.
         var nickname = NicknameInput.Text;
+        if (string.IsNullOrWhiteSpace(nickname))
+        {
+            Popup.Show("tovaro/profile/nicknameRequired");
+            return;
+        }
+
         await MobileRequest.SetUser(Wallet.UserUuid, nickname, UserModule.UserInfo.Head ?? "");
         UserModule.UserInfo.Nickname = nickname;
         Log.Info("SetUser Success");
-        InfoPopup.Of(Object).Show("tovaro/profile/saved");
+        Popup.Show("tovaro/profile/saved");
     }
 
     private void CopyUuidToClipboard()
     {
         Device.Clipboard = Wallet.UserUuid;
         Log.Info($"UUID copied to clipboard: {Wallet.UserUuid}");
-        InfoPopup.Of(Object).Show("profile/uuidCopied");
+        Popup.Show("profile/uuidCopied");
     }
 }
