@@ -1,6 +1,7 @@
 using System.Numerics;
 using PuppeteerSharp;
 using Stage.Drawing;
+using Stage.Localization;
 using Stage.Storage;
 
 namespace Stage.Web;
@@ -72,7 +73,13 @@ internal sealed class BrowserPage
             requestedAfter = int.MaxValue;
         }
 
-        Do(page => GoTo(page, url));
+        // The page answers in the interface's language, not in whatever the browser's own profile prefers.
+        var language = Localizer.Language;
+        Do(async page =>
+        {
+            await page.SetExtraHttpHeadersAsync(new Dictionary<string, string> { ["Accept-Language"] = language });
+            await GoTo(page, url);
+        });
     }
 
     public void Resize(Vector2 size, float pixelScale) => Do(page => page.SetViewportAsync(Viewport(size, pixelScale)));

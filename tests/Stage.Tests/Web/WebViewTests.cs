@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Stage.Controls;
 using Stage.Input;
+using Stage.Localization;
 using Stage.Objects;
 using Stage.Tests.Controls;
 using Stage.Web;
@@ -45,6 +46,16 @@ public sealed class WebViewTests : IDisposable
         UntilTheBrowser(() => !view.IsOpen);
         Assert.Contains("/sent?text=你bc", server.Requests.Select(request => Uri.UnescapeDataString(request.Path)));
         Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_page_is_asked_for_in_the_interface_s_language()
+    {
+        Localizer.Language = "zh-TW";
+
+        OpenPage(Form);
+
+        Assert.Equal("zh-TW", server.Requests.First(request => request.Path == "/").Headers["Accept-Language"]);
     }
 
     [Fact]
