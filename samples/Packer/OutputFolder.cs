@@ -9,12 +9,13 @@ internal sealed class OutputFolder(string path) : IDisposable
     private readonly FileStream turn = WaitForTurn(Directory.CreateDirectory(path).FullName);
 
     /// <summary>
-    /// Calls <paramref name="pack"/> with the sources and this folder, unless it has packed these very sources before.
+    /// Calls <paramref name="pack"/> with the sources and this folder, unless it has packed these very sources before in the
+    /// same <paramref name="variant"/>.
     /// </summary>
-    public void Refresh(string name, string sources, Action<string, string> pack)
+    public void Refresh(string name, string sources, Action<string, string> pack, string variant = "")
     {
         var stamp = Path.Combine(path, $".{name}.stamp");
-        var fingerprint = Fingerprint(sources);
+        var fingerprint = $"{Fingerprint(sources)}{variant}";
         if (File.Exists(stamp) && File.ReadAllText(stamp) == fingerprint)
             return;
         Console.WriteLine($"Packing the sample {name}");

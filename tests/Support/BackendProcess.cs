@@ -14,9 +14,15 @@ public sealed class BackendProcess : IDisposable
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("oru-backend-");
     private readonly ConcurrentQueue<string> log = [];
     private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly string samples;
     private Process process;
 
-    public BackendProcess() => (process, GraphQLUrl) = Start(port: 0);
+    /// <summary>Starts on the packed samples, or on another packer's output such as a grown catalogue.</summary>
+    public BackendProcess(string? samples = null)
+    {
+        this.samples = samples ?? PackedSamples.Folder;
+        (process, GraphQLUrl) = Start(port: 0);
+    }
 
     public string GraphQLUrl { get; }
 
@@ -97,7 +103,7 @@ public sealed class BackendProcess : IDisposable
     private (Process, string Url) Start(int port)
     {
         var started = BuiltPrograms.Start(
-            "LocalBackend", "--data", DataFolder, "--samples", PackedSamples.Folder, "--port", $"{port}", "--until-input-ends");
+            "LocalBackend", "--data", DataFolder, "--samples", samples, "--port", $"{port}", "--until-input-ends");
         var firstLine = started.StandardOutput.ReadLine();
         if (firstLine?.StartsWith(ReadyLine, StringComparison.Ordinal) != true)
         {

@@ -11,6 +11,14 @@ public static class PackedSamples
 
     public static string Trial => Path.Combine(Folder, "game-trial.ab");
 
+    /// <summary>The samples with the catalogue grown to <paramref name="titles"/> titles, in a folder of their own.</summary>
+    public static string Grown(int titles)
+    {
+        var folder = Path.Combine(BuiltPrograms.ArtifactsFolder, $"samples-{titles}");
+        RunPacker(folder, "--titles", $"{titles}");
+        return folder;
+    }
+
     /// <summary>Runs the packer as an author would, and fails with what it reported.</summary>
     public static void RunPacker(params string[] arguments)
     {
