@@ -43,6 +43,20 @@ public sealed class HomeTests(BackendProcess backend) : IClassFixture<BackendPro
     }
 
     [Fact]
+    public void A_cover_far_below_the_screen_fetches_its_picture_only_once_it_is_scrolled_near()
+    {
+        var items = Enumerable.Range(201, 25).Select(id => $"{{ type: 'default', id: {id} }}");
+        using var visit = Configured($"{{ key: 'showcase', list: [{string.Join(',', items)}] }}");
+        var covers = HeadlessHost.Shown("ShowcaseContainer").Children;
+        Assert.Equal(25, covers.Count);
+        Assert.Equal([true, false], new[] { covers[0], covers[^1] }.Select(HasPicture));
+
+        visit.ScrollTo(covers[^1]);
+
+        Assert.All(covers, cover => Assert.True(HasPicture(cover)));
+    }
+
+    [Fact]
     public void A_condition_repeats_no_named_title_in_a_tab_and_hides_a_showcase_when_it_finds_nothing()
     {
         using var visit = Configured($$"""
@@ -114,6 +128,9 @@ public sealed class HomeTests(BackendProcess backend) : IClassFixture<BackendPro
 
     private static List<Label> Tabs(StageObject section) =>
         [.. section.FindDescendant("BtnContainer")!.Children.Select(tab => tab.FindDescendant("TextClassifyName")!.Require<Label>())];
+
+    private static bool HasPicture(StageObject cover) =>
+        cover.FindDescendant("Img")!.Require<Stage.Drawing.Image>().Picture != Storefront.Theme.Artwork.Placeholder;
 
     private Visit Configured(string entries)
     {
