@@ -49,11 +49,11 @@ public sealed class HomeTests(BackendProcess backend) : IClassFixture<BackendPro
         using var visit = Configured($"{{ key: 'showcase', list: [{string.Join(',', items)}] }}");
         var covers = HeadlessHost.Shown("ShowcaseContainer").Children;
         Assert.Equal(25, covers.Count);
-        Assert.Equal([true, false], new[] { covers[0], covers[^1] }.Select(HasPicture));
+        Assert.Equal([true, false], new[] { covers[0], covers[^1] }.Select(HasCover));
 
         visit.ScrollTo(covers[^1]);
 
-        Assert.All(covers, cover => Assert.True(HasPicture(cover)));
+        Assert.All(covers, cover => Assert.True(HasCover(cover)));
     }
 
     [Fact]
@@ -128,9 +128,6 @@ public sealed class HomeTests(BackendProcess backend) : IClassFixture<BackendPro
 
     private static List<Label> Tabs(StageObject section) =>
         [.. section.FindDescendant("BtnContainer")!.Children.Select(tab => tab.FindDescendant("TextClassifyName")!.Require<Label>())];
-
-    private static bool HasPicture(StageObject cover) =>
-        cover.FindDescendant("Img")!.Require<Stage.Drawing.Image>().Picture != Storefront.Theme.Artwork.Placeholder;
 
     private Visit Configured(string entries)
     {
