@@ -31,7 +31,7 @@ public sealed class GrownCatalogueTests(GrownCatalogueTests.GrownStore store) : 
 
     public sealed class GrownStore : IDisposable
     {
-        public BackendProcess Backend { get; } = new(PackedSamples.Grown(Titles));
+        public BackendProcess Backend { get; } = BackendProcess.On(PackedSamples.Grown(Titles));
 
         public void Dispose() => Backend.Dispose();
     }

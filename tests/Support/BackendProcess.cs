@@ -17,22 +17,21 @@ public sealed class BackendProcess : IDisposable
     private readonly string samples;
     private Process process;
 
-    // A test class's fixture may have only the one public constructor.
     public BackendProcess()
-        : this(null)
+        : this(PackedSamples.Folder)
     {
     }
 
-    private BackendProcess(string? samples)
+    private BackendProcess(string samples)
     {
-        this.samples = samples ?? PackedSamples.Folder;
+        this.samples = samples;
         (process, GraphQLUrl) = Start(port: 0);
     }
 
     public string GraphQLUrl { get; }
 
-    /// <summary>Starts on the packed samples, or on another packer's output such as a grown catalogue.</summary>
-    public static BackendProcess On(string? samples) => new(samples);
+    /// <summary>Starts on another packer's output, such as a grown catalogue.</summary>
+    public static BackendProcess On(string samples) => new(samples);
 
     /// <summary>The origin, which is also the content server's base address.</summary>
     public string BaseUrl => new Uri(GraphQLUrl).GetLeftPart(UriPartial.Authority);
