@@ -70,7 +70,7 @@ internal sealed class Visit : IDisposable
 
     /// <summary>Whether a cover or a list entry shows its title's picture rather than the placeholder.</summary>
     public static bool HasCover(StageObject shown) =>
-        shown.FindDescendant("Img")!.Require<Stage.Drawing.Image>().Picture != Storefront.Theme.Artwork.Placeholder;
+        shown.FindDescendant("Img")?.Require<Stage.Drawing.Image>().Picture is { } picture && picture != Storefront.Theme.Artwork.Placeholder;
 
     public static StageObject Labelled(string text) => Scenes.FindAllByType<Label>().First(label => label.Text == text).Object;
 

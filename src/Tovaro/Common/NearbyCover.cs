@@ -26,17 +26,18 @@ internal sealed class NearbyCover : Component
             return;
         }
 
-        if (IsNearScreen())
+        if (IsNearScreen(Rect))
         {
             Object.Require<Image>().ShowWhenLoaded(Pictures.LoadFromContentServer(pending)).Forget();
             pending = null;
         }
     }
 
-    private bool IsNearScreen()
+    /// <summary>Whether a rectangle lies within so many screens of the screen, across and down.</summary>
+    public static bool IsNearScreen(Rect rect, float screens = 0.5f)
     {
         var near = SKRect.Create(0, 0, Screen.Width, Screen.Height);
-        near.Inflate(Screen.Width / 2f, Screen.Height / 2f);
-        return Rect.PixelBounds.IntersectsWith(near);
+        near.Inflate(Screen.Width * screens, Screen.Height * screens);
+        return rect.PixelBounds.IntersectsWith(near);
     }
 }
