@@ -15,6 +15,9 @@ OrderedDictionary<string, Action> measurements = new()
     ["size"] = GrowthFigures.GameSize,
     ["scenes"] = GrowthFigures.SceneChanges,
     ["trips"] = GrowthFigures.Trips,
+    ["oru-home"] = StoreSizeFigures.OruHome,
+    ["tovaro-home"] = StoreSizeFigures.TovaroHome,
+    ["search"] = StoreSizeFigures.Searches,
 };
 
 if (args.Except(measurements.Keys).Any())
