@@ -17,6 +17,9 @@ OrderedDictionary<string, Action> measurements = new()
     ["trips"] = GrowthFigures.Trips,
     ["backend"] = StoreSizeFigures.BackendQueries,
     ["store-scroll"] = StoreSizeScrollFigures.Scrolling,
+    ["oru-home"] = StoreSizeFigures.OruHome,
+    ["tovaro-home"] = StoreSizeFigures.TovaroHome,
+    ["search"] = StoreSizeFigures.Searches,
 };
 
 if (args.Except(measurements.Keys).Any())

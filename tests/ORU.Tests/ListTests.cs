@@ -25,6 +25,19 @@ public sealed class ListTests(BackendProcess backend) : IClassFixture<BackendPro
     public void Dispose() => relay.Dispose();
 
     [Fact]
+    public void A_listed_game_keeps_its_chosen_texts_and_prices_but_neither_the_reply_nor_the_other_languages()
+    {
+        using var visit = new Visit(backend);
+        visit.SignInWithNewAccount(backend);
+        var listing = Cards[0].Listing!;
+
+        Assert.Null(listing.Data.Parent);
+        Assert.Equal([listing.Info.Language], listing.Data.SelectTokens("store_info[*].language").Select(language => (string?)language));
+        Assert.NotNull(listing.PriceIn("us"));
+        Assert.Equal("Mira Okonkwo", listing.Author);
+    }
+
+    [Fact]
     public void Games_bought_on_another_device_show_after_five_minutes_in_whichever_list_is_shown()
     {
         using var visit = new Visit(backend);

@@ -43,6 +43,37 @@ public sealed class HomeTests(BackendProcess backend) : IClassFixture<BackendPro
     }
 
     [Fact]
+    public void A_cover_far_below_the_screen_fetches_its_picture_only_once_it_is_scrolled_near()
+    {
+        using var visit = Configured($"{{ key: 'showcase', list: [{Titles(25)}] }}");
+        var covers = HeadlessHost.Shown("ShowcaseContainer").Children;
+        Assert.Equal(25, covers.Count);
+        Assert.Equal([true, false], new[] { covers[0], covers[^1] }.Select(HasCover));
+
+        visit.ScrollTo(covers[^1]);
+
+        Assert.All(covers, cover => Assert.True(HasCover(cover)));
+    }
+
+    [Fact]
+    public void A_cover_far_along_a_strip_is_built_only_once_the_strip_is_dragged_near_it()
+    {
+        using var visit = Configured($"{{ key: 'classify', list: [{{ name: 'All', list: [{Titles(25)}] }}] }}");
+        var places = HeadlessHost.Shown("ContentContainer").Children;
+        Assert.Equal(25, places.Count);
+        Assert.Null(places[^1].FindDescendant("TextMain"));
+
+        var strip = HeadlessHost.CentreOf(HeadlessHost.Shown("Strip"));
+        for (var drags = 0; drags < 20 && places[^1].FindDescendant("TextMain") is null; drags++)
+        {
+            visit.Host.Drag(strip, strip with { X = 0 });
+            visit.Host.Advance(500);
+        }
+
+        Assert.Equal(25, Texts("TextMain").Distinct().Count());
+    }
+
+    [Fact]
     public void A_condition_repeats_no_named_title_in_a_tab_and_hides_a_showcase_when_it_finds_nothing()
     {
         using var visit = Configured($$"""
@@ -114,6 +145,9 @@ public sealed class HomeTests(BackendProcess backend) : IClassFixture<BackendPro
 
     private static List<Label> Tabs(StageObject section) =>
         [.. section.FindDescendant("BtnContainer")!.Children.Select(tab => tab.FindDescendant("TextClassifyName")!.Require<Label>())];
+
+    private static string Titles(int count) =>
+        string.Join(',', Enumerable.Range(201, count).Select(id => $"{{ type: 'default', id: {id} }}"));
 
     private Visit Configured(string entries)
     {

@@ -18,6 +18,20 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
     private const string OnSale = "Neon Rain";
 
     [Fact]
+    public void A_search_result_far_below_the_screen_fetches_its_cover_only_once_it_is_scrolled_near()
+    {
+        using var visit = SignedIn(backend);
+        visit.Click("TabSearch");
+        visit.Click("ButtonShowAll");
+        var entries = Scenes.FindAllByType<Entries.SearchContent>().Select(entry => entry.Object).ToList();
+        Assert.Equal([true, false], new[] { entries[0], entries[^1] }.Select(HasCover));
+
+        visit.ScrollTo(entries[^1]);
+
+        Assert.True(HasCover(entries[^1]));
+    }
+
+    [Fact]
     public void Titles_leave_the_cart_from_their_page_their_entry_or_a_selection()
     {
         using var visit = SignedIn(backend);

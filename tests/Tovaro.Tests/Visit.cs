@@ -71,6 +71,10 @@ internal sealed class Visit : IDisposable
     public static string[] Packages() =>
         [.. new DirectoryInfo(CommonUtilities.PackageFolder).GetFiles("*.ab").Select(file => file.Name).Order()];
 
+    /// <summary>Whether a cover or a list entry shows its title's picture rather than the placeholder.</summary>
+    public static bool HasCover(StageObject shown) =>
+        shown.FindDescendant("Img")?.Require<Stage.Drawing.Image>().Picture is { } picture && picture != Storefront.Theme.Artwork.Placeholder;
+
     public static StageObject Labelled(string text) => Scenes.FindAllByType<Label>().First(label => label.Text == text).Object;
 
     public void Open()

@@ -38,8 +38,29 @@ public sealed record Listing(JToken Data, StoreInfo Info)
     /// <summary>What the user pays, in whole coins.</summary>
     public int Price => StoreActivity.Charged(FullPrice, Discount);
 
+    // What the cards, the store page and its popups read of a listing that came in a list.
+    private static readonly string[] ReadMembers =
+        ["id", "released_at", "store_activity", "store_price", "user", "store_agent", "store_author", "game_pack", "reward_minimum"];
+
     /// <summary>Reads a listing with its texts in the player's language, else in English, else its first; null when it has none.</summary>
-    public static Listing? Read(JToken? data, string missingTextsLine = "storeInfo is null")
+    public static Listing? Read(JToken? data, string missingTextsLine = "storeInfo is null") => Read(data, missingTextsLine, keepsAll: true);
+
+    /// <summary>
+    /// Reads the listings of a reply off the stage's thread. A store's list holds thousands, so each keeps only what is read
+    /// of it, and of its texts only those chosen, apart from the reply.
+    /// </summary>
+    public static async Task<List<Listing>> ReadAll(Task<JObject> finding)
+    {
+        var reply = await finding;
+        return await Background.Run(() => ReadAll(reply));
+    }
+
+    public int? PriceIn(string country) => Find(Data.ArrayAt("store_price"), "country", country)?.ToObject<StorePrice>(Lenient)?.Varocent;
+
+    private static List<Listing> ReadAll(JObject reply) =>
+        [.. reply.ArrayAt("data.findStore.list").Select(data => Read(data, "storeInfo is null", keepsAll: false)).OfType<Listing>()];
+
+    private static Listing? Read(JToken? data, string missingTextsLine, bool keepsAll)
     {
         if (data is not JObject)
         {
@@ -53,16 +74,18 @@ public sealed record Listing(JToken Data, StoreInfo Info)
             ?? texts.FirstOrDefault();
         if (chosen?.ToObject<StoreInfo>(Lenient) is { } info)
         {
-            return new Listing(data, info);
+            return new Listing(keepsAll ? data : Kept((JObject)data, chosen), info);
         }
 
         Log.Error(missingTextsLine);
         return null;
     }
 
-    public static List<Listing> ReadAll(JObject reply) => [.. reply.ArrayAt("data.findStore.list").Select(data => Read(data)).OfType<Listing>()];
-
-    public int? PriceIn(string country) => Find(Data.ArrayAt("store_price"), "country", country)?.ToObject<StorePrice>(Lenient)?.Varocent;
+    private static JObject Kept(JObject data, JToken chosen) =>
+        new(ReadMembers.Select(data.Property).OfType<JProperty>().Select(member => new JProperty(member)))
+        {
+            ["store_info"] = new JArray(chosen.DeepClone()),
+        };
 
     private static JToken? Find(IEnumerable<JToken> entries, string member, string value) =>
         value.Length == 0 ? null : entries.FirstOrDefault(entry => entry.TextAt(member).Equals(value, StringComparison.OrdinalIgnoreCase));

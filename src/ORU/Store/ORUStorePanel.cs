@@ -58,7 +58,7 @@ public sealed partial class ORUStorePanel() : ORUPanel(showsBars: true)
     {
         try
         {
-            var found = Listing.ReadAll(await StoreRequest.FindStoreByStoreId(id)).FirstOrDefault();
+            var found = (await Listing.ReadAll(StoreRequest.FindStoreByStoreId(id))).FirstOrDefault();
             if (found is null)
             {
                 Log.Info("No stores found");

@@ -85,10 +85,10 @@ public abstract class GraphqlClient
     {
         for (var posts = 1; ; posts++)
         {
-            var response = await PostOnce(url, body, headers, await token(isRepost: posts > 1));
-            if (IsAnswer(response))
+            var (response, reply) = await PostOnce(url, body, headers, await token(isRepost: posts > 1));
+            if (reply is not null)
             {
-                return Replies.Parse<JObject>(response.Text);
+                return reply();
             }
 
             if (posts == MostPosts || !MayRepost(GraphqlDocument.Of(body)))
@@ -114,7 +114,28 @@ public abstract class GraphqlClient
         return reply.TextAt("errors[0].message") ?? "";
     }
 
-    private async Task<WebResponse> PostOnce(string url, JObject body, JObject? headers, string token)
+    /// <summary>Reads a response that is an answer, off the stage's thread: a store's whole list takes seconds to read.</summary>
+    /// <returns>The reply, or the failure to read it, for an answer; null for any other response.</returns>
+    private static Func<JObject>? ReadAnswer(WebResponse response)
+    {
+        if (!IsAnswer(response))
+        {
+            return null;
+        }
+
+        try
+        {
+            var reply = Replies.Parse<JObject>(response.Text);
+            return () => reply;
+        }
+        catch (BackendException failure)
+        {
+            return () => throw failure;
+        }
+    }
+
+    private async Task<(WebResponse Response, Func<JObject>? Reply)> PostOnce(
+        string url, JObject body, JObject? headers, string token)
     {
         var request = JsonRequest(url, headers, body);
         if (token.Length > 0)
@@ -123,12 +144,12 @@ public abstract class GraphqlClient
         }
 
         LogPost(url);
-        var response = await request.Send();
+        var (response, reply) = await request.Send(received => (received, ReadAnswer(received)));
         if (!response.Succeeded)
         {
             LogError($"{response.Error}, URL:{url}");
         }
 
-        return response;
+        return (response, reply);
     }
 }

@@ -53,8 +53,14 @@ public sealed class WebRequest(string url)
     public static string WithoutQuery(string? url) => url?.Split('?')[0] ?? "";
 
     /// <summary>Sends the request. Cancelling ends it as a connection error.</summary>
-    public Task<WebResponse> Send(CancellationToken cancellation = default) =>
-        Background.Track(Task.Run(async () => response = await Outcome(cancellation), CancellationToken.None));
+    public Task<WebResponse> Send(CancellationToken cancellation = default) => Send(received => received, cancellation);
+
+    /// <summary>
+    /// Sends the request and reads the response on the worker that received it, so that reading a large body does not hold
+    /// up the stage's thread. What the reading throws is what the task fails with.
+    /// </summary>
+    public Task<T> Send<T>(Func<WebResponse, T> read, CancellationToken cancellation = default) =>
+        Background.Track(Task.Run(async () => read(response = await Outcome(cancellation)), CancellationToken.None));
 
     private static HttpClient CreateClient(bool useProxy) =>
         new(new SocketsHttpHandler

@@ -101,7 +101,7 @@ public sealed class SearchContent(Listing listing, string uuid = "") : Component
         Object.SetText("TextSub", info.Introduction?.ReplaceLineEndings(" ").Replace("  ", " ", StringComparison.Ordinal));
         Object.ShowPrice("TextPrice", listing.FirstPrice);
         Object.ShowPlatforms(listing);
-        Object.Widget<Image>("Img").ShowWhenLoaded(Pictures.LoadFromContentServer(info.Data.Cover)).Forget();
+        NearbyCover.Show(Object.Widget("Img"), info.Data.Cover);
         if (Object.FindDescendant("LabelContainer") is not { } labels)
         {
             return;

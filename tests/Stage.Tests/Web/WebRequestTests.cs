@@ -29,6 +29,25 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal((WebResult.ProtocolError, 403, "不行"), (response.Result, response.Status, response.Text));
     }
 
+    [Fact]
+    public void A_response_is_read_off_the_stage_thread_and_the_result_comes_back_to_it()
+    {
+        using var server = new ScriptedServer(new Answer("a large reply"));
+        var stage = Environment.CurrentManagedThreadId;
+        var readOn = 0;
+
+        var reading = Read(new WebRequest(server.Url).Send(response =>
+        {
+            readOn = Environment.CurrentManagedThreadId;
+            return response.Text.Length;
+        }));
+
+        Assert.Equal((13, stage), host.Await(reading));
+        Assert.NotEqual(stage, readOn);
+
+        static async Task<(int Length, int Thread)> Read(Task<int> length) => (await length, Environment.CurrentManagedThreadId);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("file:///etc/passwd")]

@@ -56,7 +56,7 @@ public sealed class GameDataContainerClassify(GameDataRoot entry) : GameDataCont
 
     private void AddCover(string tab, Listing listing)
     {
-        var cover = SectionViews.StripCover().With(new HomeClassifyContent(listing));
+        var cover = SectionViews.StripCoverPlace(() => SectionViews.StripCover().With(new HomeClassifyContent(listing)));
         cover.Active = tab == chosenTab;
         presented.Add((tab, Object.Widget("ContentContainer").AddChild(cover)));
     }

@@ -33,7 +33,7 @@ public sealed class GameDataContainerShowcase(GameDataRoot entry) : GameDataCont
     {
         foreach (var listing in listings)
         {
-            Grid.AddChild(SectionViews.GridCover().With(new HomeClassifyContent(listing)));
+            Grid.AddChild(SectionViews.GridCoverPlace(() => SectionViews.GridCover().With(new HomeClassifyContent(listing))));
         }
 
         var rows = (Grid.Children.Count + 1) / 2;

@@ -14,7 +14,7 @@ public sealed class HomeClassifyContent(Listing listing) : Component
         if (listing.GetStoreInfoByLanguage()?.Data is { } texts)
         {
             Object.SetText("TextMain", texts.Name);
-            Object.Widget<Image>("Img").ShowWhenLoaded(Pictures.LoadFromContentServer(texts.Cover)).Forget();
+            NearbyCover.Show(Object.Widget("Img"), texts.Cover);
         }
     }
 }

@@ -82,6 +82,12 @@ internal static class SectionViews
                     .Padding(Space.S).Spacing(0))
             .Spacing(0).Width(StripCoverWidth).Filled(Palette.Surface, Radius.M).Clickable();
 
+    /// <summary>The place of a strip cover, which is built once it comes near the screen.</summary>
+    public static StageObject StripCoverPlace(Func<StageObject> build) => NearbyView.InList("CoverPlace", StripCoverWidth, build);
+
+    /// <summary>The place of a grid cover, which is built once it comes near the screen.</summary>
+    public static StageObject GridCoverPlace(Func<StageObject> build) => NearbyView.InCell("CoverPlace", build);
+
     public static StageObject Showcase() =>
         Stack("Showcase",
                 Column("ShowcaseBase", Title(null), ShowcaseGrid()).Spacing(0).Stretched())

@@ -1,0 +1,221 @@
+using System.Diagnostics;
+using OruApp;
+using ORU.Listings;
+using Stage;
+using Stage.Input;
+using Stage.Objects;
+using Tests.Support;
+using Tovaro.Entries;
+using Tovaro.Home.Sections;
+using static Bench.Report;
+
+namespace Bench;
+
+/// <summary>
+/// Both storefronts on the headless host against the local back end, with the sample's catalogue and with one grown to a
+/// real store's size, each ratio taken within this run.
+/// </summary>
+internal static partial class StoreSizeFigures
+{
+    private const int LargeStore = 20_000;
+    private const double FrameMilliseconds = 1000.0 / 30;
+    private const string Password = "lanterns7";
+
+    // The machine is shared: a page that has grown this far has missed its goal anyway.
+    private const long MostBytes = 2L << 30;
+
+    // Copies of a title are named after it with a number from 2 up to 400, so its words find 400 titles and a number 1.
+    private static readonly (string Store, string Many, string One)[] SearchWords =
+    [
+        ("ORU", "Lamp Keeper", "Lamp Keeper 399"),
+        ("Tovaro", "Winter Regent", "Winter Regent 399"),
+    ];
+
+    private static string Large => PackedSamples.Grown(LargeStore);
+
+    public static void OruHome()
+    {
+        var large = Large;
+        // The first start only brings the code up to speed.
+        FirstOruCards(null);
+        var (sample, _) = FirstOruCards(null);
+        var (grown, longest) = FirstOruCards(large);
+        Print("ORU home's first cards, 20,000 titles against 50", grown / sample, "x", 2, $"{grown:0} and {sample:0} ms");
+        Print("ORU longest frame while 20,000 titles load", longest, "ms", 100);
+    }
+
+    public static void TovaroHome()
+    {
+        var large = Large;
+        TovaroHomeComplete(null);
+        var (sample, _) = TovaroHomeComplete(null);
+        var (grown, resident) = TovaroHomeComplete(large);
+        Print("Tovaro home complete, 20,000 titles against 50", grown / sample, "x", 2, $"{grown:0} and {sample:0} ms");
+        Print("Tovaro resident memory, home of 20,000 titles", resident, "MB", 600);
+    }
+
+    public static void Searches()
+    {
+        using var backend = BackendProcess.On(Large);
+        foreach (var (store, many, one) in SearchWords)
+        {
+            using var host = new HeadlessHost();
+            Func<string, (double Milliseconds, int Found)> search = store == "ORU" ? OruSearch(host, backend) : TovaroSearch(host, backend);
+            search(one);
+            var (single, found) = search(one);
+            var (wide, hits) = search(many);
+            Print($"{store} search, {hits} results against {found}", wide / single, "x", 3, $"{wide:0} and {single:0} ms");
+        }
+    }
+
+    /// <summary>From the sign-up's click to the first frame with cards on the home list, and the longest frame till then.</summary>
+    private static (double Milliseconds, double Longest) FirstOruCards(string? samples)
+    {
+        using var backend = samples is null ? new BackendProcess() : BackendProcess.On(samples);
+        using var host = new HeadlessHost();
+        Journeys.StartStore(backend);
+        host.Settle();
+        Click(host, "ButtonGoToSignUp");
+        Fill(host, "InputFieldEmail", $"{Guid.NewGuid():N}@example.com");
+        Fill(host, "InputFieldPassword", Password);
+        Fill(host, "InputFieldCheckPassword", Password);
+        var longest = 0.0;
+        var elapsed = RealFrames(host, () => host.Click("ButtonSignUp"), HasCards, frame => longest = Math.Max(longest, frame));
+        return (elapsed, longest);
+    }
+
+    /// <summary>From the sign-in's click until every section has all its covers and the pictures asked for have come.</summary>
+    private static (double Milliseconds, double ResidentMegabytes) TovaroHomeComplete(string? samples)
+    {
+        using var backend = samples is null ? new BackendProcess() : BackendProcess.On(samples);
+        using var host = new HeadlessHost();
+        SignInToTovaro(host, backend);
+        var elapsed = Settled(host, () => host.Click("ButtonLogin"), () => Scenes.FindAllByType<HomeClassifyContent>().Count());
+        return (elapsed, Environment.WorkingSet / Megabyte);
+    }
+
+    private static Func<string, (double, int)> OruSearch(HeadlessHost host, BackendProcess backend)
+    {
+        Journeys.EnterStore(host, backend);
+        return words =>
+        {
+            Fill(host, "InputFieldSearch", words);
+
+            // The list is emptied when the search's load begins, and shows the first hits when it ends.
+            var hasBegun = false;
+            var elapsed = RealFrames(host, () => host.Click("ButtonSearch"), () => (hasBegun |= !HasCards()) && HasCards(), _ => { });
+            var found = backend.Call(
+                "query ($keywords: [String!], $platform_key: [String!]) { findStore(keywords: $keywords, platform_key: $platform_key) { list { id } } }",
+                new { keywords = words.Split(' '), platform_key = new[] { "orucreator" } }).SelectTokens("data.findStore.list[*]").Count();
+            return (elapsed, found);
+        };
+    }
+
+    private static Func<string, (double, int)> TovaroSearch(HeadlessHost host, BackendProcess backend)
+    {
+        SignInToTovaro(host, backend);
+        Click(host, "ButtonLogin");
+        Click(host, "TabSearch");
+        return words =>
+        {
+            Fill(host, "InputKeyword", words);
+            var elapsed = Settled(host, () => host.Press(Key.Enter), () => Scenes.FindAllByType<SearchContent>().Count(entry =>
+                entry.Object.FindDescendant("TextMain")?.Require<Stage.Text.Label>().Text.Contains(words.Split(' ')[^1],
+                    StringComparison.Ordinal) == true));
+            return (elapsed, Scenes.FindAllByType<SearchContent>().Count());
+        };
+    }
+
+    private static void SignInToTovaro(HeadlessHost host, BackendProcess backend)
+    {
+        var email = $"{Guid.NewGuid():N}@example.com";
+        backend.SignUp(email, Password);
+        Launcher.Start(new LaunchOptions { Backend = backend.GraphQLUrl, Scene = Tovaro.TovaroScene.Name }, new Settings());
+        host.Settle();
+        Click(host, "ButtonApplyLanguage");
+        Fill(host, "InputFieldEmail", email);
+        Fill(host, "InputFieldPassword", Password);
+    }
+
+    /// <summary>Runs frames in real time, as the window does, until a condition holds; gives the time that took.</summary>
+    private static double RealFrames(HeadlessHost host, Action act, Func<bool> isThere, Action<double> eachFrame)
+    {
+        var start = Acting(host, act);
+        while (!isThere())
+        {
+            var frame = Milliseconds(() =>
+            {
+                host.Loop.RunFrame(TimeSpan.FromMilliseconds(FrameMilliseconds));
+                host.Draw();
+            });
+            eachFrame(frame);
+            Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(FrameMilliseconds - frame, 0)));
+            if (Stopwatch.GetElapsedTime(start) > TimeSpan.FromMinutes(1))
+            {
+                Console.WriteLine("  (the list did not show within a minute)");
+                return double.PositiveInfinity;
+            }
+        }
+
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// Runs frames, each once the work in the background has finished, until a count has stayed the same and above 0 for a
+    /// second of frames; gives the time until the first of those frames.
+    /// </summary>
+    private static double Settled(HeadlessHost host, Action act, Func<int> count)
+    {
+        var start = Acting(host, act);
+        var (last, since, steady) = (-1, 0.0, 0);
+        while (steady < 30)
+        {
+            // Work that ends at once takes no time to wait for; anything longer is a picture or a reply that was still due.
+            var idle = Milliseconds(() => Stage.Background.Wait(TimeSpan.FromMinutes(1))) < 1;
+            host.Loop.RunFrame(TimeSpan.FromMilliseconds(FrameMilliseconds));
+            host.Draw();
+            var now = count();
+            if (now != last || now == 0 || !idle)
+            {
+                (last, since, steady) = (now, Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0);
+            }
+            else
+            {
+                steady++;
+            }
+
+            if (Stopwatch.GetElapsedTime(start) > TimeSpan.FromMinutes(2) || Environment.WorkingSet > MostBytes)
+            {
+                Console.WriteLine($"  (stopped after {Stopwatch.GetElapsedTime(start).TotalSeconds:0} s at {Environment.WorkingSet / Megabyte:0} MB)");
+                return double.PositiveInfinity;
+            }
+        }
+
+        return since;
+    }
+
+    /// <summary>Does what a person does, in frames that wait for nothing, and gives the moment that it began.</summary>
+    private static long Acting(HeadlessHost host, Action act)
+    {
+        var start = Stopwatch.GetTimestamp();
+        host.WaitsForBackground = false;
+        act();
+        host.WaitsForBackground = true;
+        return start;
+    }
+
+    private static bool HasCards() => Scenes.FindAllByType<GameCard>().Any(card => card.IsShown && card.Listing is not null);
+
+    private static void Click(HeadlessHost host, string path)
+    {
+        host.Click(path);
+        host.Settle();
+    }
+
+    private static void Fill(HeadlessHost host, string field, string text)
+    {
+        host.Click(field);
+        host.Press(Key.A, KeyModifiers.Control);
+        host.Type(text);
+    }
+}
