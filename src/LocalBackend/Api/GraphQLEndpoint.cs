@@ -5,6 +5,7 @@ using GraphQL.Execution;
 using GraphQL.SystemTextJson;
 using GraphQL.Transport;
 using GraphQL.Types;
+using GraphQL.Validation;
 using GraphQLParser.AST;
 using LocalBackend.Accounts;
 using Microsoft.AspNetCore.Http.Features;
@@ -34,15 +35,24 @@ internal sealed class GraphQLEndpoint(
 
     private readonly ISchema schema = LoadSchema(operations);
     private readonly DocumentExecuter executer = new();
-    private readonly GraphQLSerializer serializer = new();
+    private readonly DocumentExecuter listingExecuter = new(
+        new GraphQLDocumentBuilder(), new DocumentValidator(),
+        new DefaultExecutionStrategySelector([new(new ResolvedOnlyStrategy(), OperationType.Query)]), []);
+    private static readonly ReplyWriter Serializer = new();
 
     public async Task Answer(HttpContext http)
     {
         var (status, reply) = await Reply(http.Request);
         http.Response.StatusCode = status;
         http.Response.ContentType = "application/json; charset=utf-8";
-        await serializer.WriteAsync(http.Response.Body, reply);
+        if (reply is Resolved resolved)
+            await Serializer.Write(http.Response.BodyWriter, resolved.Root, resolved.Document, http.RequestAborted);
+        else
+            await Serializer.WriteAsync(http.Response.Body, reply);
     }
+
+    /// <summary>A listing query that ran without an error, for <see cref="ReplyWriter"/> to write.</summary>
+    private sealed record Resolved(RootExecutionNode Root, GraphQLDocument Document);
 
     private async Task<(int Status, object Reply)> Reply(HttpRequest request)
     {
@@ -99,7 +109,7 @@ internal sealed class GraphQLEndpoint(
     {
         try
         {
-            return await serializer.ReadAsync<GraphQLRequest>(request.Body);
+            return await Serializer.ReadAsync<GraphQLRequest>(request.Body);
         }
         catch (JsonException)
         {
@@ -123,7 +133,8 @@ internal sealed class GraphQLEndpoint(
         {
             return Failure(400, [error.Message]);
         }
-        var result = await executer.ExecuteAsync(new ExecutionOptions
+        var listings = ReplyWriter.Serves(document, request.OperationName);
+        var result = await (listings ? listingExecuter : executer).ExecuteAsync(new ExecutionOptions
         {
             Schema = schema,
             Document = document,
@@ -137,6 +148,8 @@ internal sealed class GraphQLEndpoint(
         });
         switch (result.Errors?.FirstOrDefault())
         {
+            case null when listings:
+                return new Resolved((RootExecutionNode)result.Data!, document);
             case null:
                 return new { code = "0", data = (result.Data as ExecutionNode)?.ToValue(), errors = Array.Empty<object>() };
             case { InnerException: Refusal refusal }:

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Reflection;
 using GraphQL;
 using GraphQL.Resolvers;
 using GraphQL.Types;
@@ -8,14 +6,12 @@ using GraphQL.Utilities;
 namespace LocalBackend.Api;
 
 /// <summary>
-/// Ties the schema to the code. A root field runs its operation; any other reads the property of its name, in any case and
-/// without underscores, and is null when the reply has none.
+/// Ties the schema to the code. A root field runs its operation; any other reads the property of its name.
 /// </summary>
 internal sealed class Resolvers(IEnumerable<Operations> operations) : BaseSchemaNodeVisitor
 {
     private readonly Dictionary<string, Func<Call, object?>> roots =
         operations.SelectMany(subject => subject.Table).ToDictionary();
-    private readonly ConcurrentDictionary<(Type Owner, string Field), PropertyInfo?> properties = [];
 
     public override void VisitObjectFieldDefinition(FieldType field, IObjectGraphType type, ISchema schema)
     {
@@ -26,14 +22,8 @@ internal sealed class Resolvers(IEnumerable<Operations> operations) : BaseSchema
         }
         else if (!type.Name.StartsWith("__", StringComparison.Ordinal))
         {
-            field.Resolver = new FuncFieldResolver<object>(ReadProperty);
+            field.Resolver = new FuncFieldResolver<object>(context =>
+                Properties.Read(context.Source!, context.FieldDefinition.Name));
         }
     }
-
-    private static string Plain(string name) => name.Replace("_", "").ToLowerInvariant();
-
-    private object? ReadProperty(IResolveFieldContext context) =>
-        properties.GetOrAdd((context.Source!.GetType(), context.FieldDefinition.Name),
-            key => key.Owner.GetProperties().FirstOrDefault(property => Plain(property.Name) == Plain(key.Field)))
-            ?.GetValue(context.Source);
 }
