@@ -56,6 +56,24 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     }
 
     [Fact]
+    public void A_double_press_on_send_after_the_mail_has_gone_sends_no_second_mail()
+    {
+        using var relay = new Relay(backend);
+        using var visit = new Visit(relay.Url);
+        backend.SignUp(visit.Email, Password);
+        visit.Click("ButtonGoToForgotPassword");
+        visit.Fill("InputFieldEmail", visit.Email);
+
+        var place = HeadlessHost.CentreOf(HeadlessHost.Shown("ButtonResetPassword"));
+        visit.Host.Click(place);
+        visit.Host.Until(() => relay.CountOf("firebaseSendPasswordResetEmail") == 1 && TextOf("TextErrorMessage").Length > 0);
+        visit.Host.Click(place, clicks: 2);
+        visit.Host.Advance(700);
+
+        Assert.Equal(1, relay.CountOf("firebaseSendPasswordResetEmail"));
+    }
+
+    [Fact]
     public void A_stored_language_is_on_the_sign_in_screen_from_its_first_frame()
     {
         using var visit = new Visit(backend);

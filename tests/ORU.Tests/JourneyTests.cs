@@ -105,7 +105,10 @@ public class JourneyTests(BackendProcess backend) : IClassFixture<BackendProcess
         Assert.All(Cards, card => Assert.True(card.Listing!.StoreId < Owned));
         Assert.False(Shows("ButtonFloating/ImageORU"));
 
-        visit.Click("ButtonFloating");
+        // In a hurry: the second press of a double press does not switch back.
+        visit.Host.Click(HeadlessHost.CentreOf(HeadlessHost.Shown("ButtonFloating")));
+        visit.Host.Click(HeadlessHost.CentreOf(HeadlessHost.Shown("ButtonFloating")), clicks: 2);
+        visit.Host.Advance(700);
         Assert.True(Shows("ORUPanelTopBar/ImageTovaro"));
         Assert.True(Shows("ButtonFloating/ImageORU"));
         Assert.All(Cards, card => Assert.InRange(card.Listing!.StoreId, Owned, 299));

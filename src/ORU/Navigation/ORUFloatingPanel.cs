@@ -16,7 +16,12 @@ public sealed class ORUFloatingPanel : Component
         this.SetColor("ButtonFloating", isOnORU ? ColorManager.TovaroThemeColor : ColorManager.ORUThemeColor);
     }
 
-    protected override void OnCreate() => this.OnClick("ButtonFloating", SwitchPlatform);
+    protected override void OnCreate()
+    {
+        // A hurried double press would switch there and back again.
+        this.Widget<Button>("ButtonFloating").TakesDoublePressAsOne = true;
+        this.OnClick("ButtonFloating", SwitchPlatform);
+    }
 
     private void SwitchPlatform()
     {

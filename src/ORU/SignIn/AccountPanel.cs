@@ -26,6 +26,8 @@ public abstract class AccountPanel(string submitButton) : ORUPanel(showsBars: fa
 
     protected override void OnCreate()
     {
+        // The request can be answered before the second press of a double press comes, which would send it again.
+        SubmitButton.TakesDoublePressAsOne = true;
         this.OnClick(submitButton, Submit);
         foreach (var field in Object.GetAllInChildren<InputField>())
         {

@@ -31,6 +31,8 @@ public abstract class OrderPopup(string hintName, string payKey, SKColor payColo
     protected override void OnCreate()
     {
         this.OnClose(() => Object.Active = false);
+        // A refused order turns the button into the way to top up, which the second press of a double press would take.
+        this.Widget<Button>("ButtonCheck").TakesDoublePressAsOne = true;
         this.OnClick("ButtonCheck", OnCheckButtonClick);
     }
 

@@ -13,6 +13,8 @@ public sealed class ResetPasswordPanel : Panel
     protected override void OnCreate()
     {
         Object.OnClick("ButtonBack", BackToLastPanel);
+        // The mail can be sent before the second press of a double press comes, which would send another.
+        Object.Widget<Button>("ButtonResetPassword").TakesDoublePressAsOne = true;
         Object.OnClick("ButtonResetPassword", () => sending.Run(SendResetPassword));
         Object.OnSubmit("InputFieldEmail", () => sending.Run(SendResetPassword));
     }

@@ -40,6 +40,24 @@ public sealed class ControlTests : IDisposable
         Assert.Equal((2, ControlState.Disabled), (clicks, button.State));
     }
 
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 2)]
+    public void A_button_that_takes_a_double_press_as_one_counts_only_the_first_of_a_quick_run(bool asOne, int expected)
+    {
+        var button = sheet.Put(new Button { TakesDoublePressAsOne = asOne });
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        var centre = HeadlessHost.CentreOf(button.Object);
+
+        host.Click(centre);
+        host.Click(centre, clicks: 2);
+        host.Advance(1000);
+        host.Click(centre);
+
+        Assert.Equal(expected, clicks);
+    }
+
     [Fact]
     public void A_group_keeps_exactly_one_toggle_on()
     {
