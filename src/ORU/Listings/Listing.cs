@@ -38,16 +38,38 @@ public sealed record Listing(JToken Data, StoreInfo Info)
     /// <summary>What the user pays, in whole coins.</summary>
     public int Price => StoreActivity.Charged(FullPrice, Discount);
 
-    // What the cards, the store page and its popups read of a listing that came in a list.
-    private static readonly string[] ReadMembers =
-        ["id", "released_at", "store_activity", "store_price", "user", "store_agent", "store_author", "game_pack", "reward_minimum"];
+    /// <summary>
+    /// How a list of listings is read from its reply: of each, only what the cards, the store page and its popups read,
+    /// and of its texts only those chosen.
+    /// </summary>
+    public static readonly Render.Apis.ListReading InLists = new(
+        "data.findStore.list",
+        new HashSet<string>(
+            ["id", "released_at", "store_activity", "store_price", "user", "store_agent", "store_author", "game_pack", "reward_minimum", "store_info"],
+            StringComparer.Ordinal),
+        WithChosenTexts);
 
     /// <summary>Reads a listing with its texts in the player's language, else in English, else its first; null when it has none.</summary>
-    public static Listing? Read(JToken? data, string missingTextsLine = "storeInfo is null") => Read(data, missingTextsLine, keepsAll: true);
+    public static Listing? Read(JToken? data, string missingTextsLine = "storeInfo is null")
+    {
+        if (data is not JObject)
+        {
+            Log.Error("gameData is null");
+            return null;
+        }
+
+        if (ChosenTexts(data)?.ToObject<StoreInfo>(Lenient) is { } info)
+        {
+            return new Listing(data, info);
+        }
+
+        Log.Error(missingTextsLine);
+        return null;
+    }
 
     /// <summary>
-    /// Reads the listings of a reply off the stage's thread. A store's list holds thousands, so each keeps only what is read
-    /// of it, and of its texts only those chosen, apart from the reply.
+    /// Reads the listings of a reply off the stage's thread. A store's list holds thousands, so its reply is to be read
+    /// <see cref="InLists"/>, which leaves each with only what is read of it.
     /// </summary>
     public static async Task<List<Listing>> ReadAll(Task<JObject> finding)
     {
@@ -57,35 +79,34 @@ public sealed record Listing(JToken Data, StoreInfo Info)
 
     public int? PriceIn(string country) => Find(Data.ArrayAt("store_price"), "country", country)?.ToObject<StorePrice>(Lenient)?.Varocent;
 
-    private static List<Listing> ReadAll(JObject reply) =>
-        [.. reply.ArrayAt("data.findStore.list").Select(data => Read(data, "storeInfo is null", keepsAll: false)).OfType<Listing>()];
-
-    private static Listing? Read(JToken? data, string missingTextsLine, bool keepsAll)
+    // The listings are let go of by the reply, which would keep every other one alive as long as any is kept.
+    private static List<Listing> ReadAll(JObject reply)
     {
-        if (data is not JObject)
-        {
-            Log.Error("gameData is null");
-            return null;
-        }
-
-        var texts = data.ArrayAt("store_info").OfType<JObject>().ToList();
-        var chosen = Find(texts, "language", CommonUtilities.PlayerLanguage)
-            ?? Find(texts, "language", Localizer.FallbackLanguage)
-            ?? texts.FirstOrDefault();
-        if (chosen?.ToObject<StoreInfo>(Lenient) is { } info)
-        {
-            return new Listing(keepsAll ? data : Kept((JObject)data, chosen), info);
-        }
-
-        Log.Error(missingTextsLine);
-        return null;
+        var list = reply.ArrayAt("data.findStore.list");
+        List<Listing> listings = [.. list.Select(data => Read(data, "storeInfo is null")).OfType<Listing>()];
+        list.RemoveAll();
+        return listings;
     }
 
-    private static JObject Kept(JObject data, JToken chosen) =>
-        new(ReadMembers.Select(data.Property).OfType<JProperty>().Select(member => new JProperty(member)))
+    private static JObject? ChosenTexts(JToken data)
+    {
+        var texts = data.ArrayAt("store_info").OfType<JObject>().ToList();
+        return (JObject?)(Find(texts, "language", CommonUtilities.PlayerLanguage)
+            ?? Find(texts, "language", Localizer.FallbackLanguage))
+            ?? texts.FirstOrDefault();
+    }
+
+    // The chosen texts move out of the listing's own array rather than being copied.
+    private static JToken WithChosenTexts(JToken data)
+    {
+        if (data is JObject listing && ChosenTexts(listing) is { } chosen)
         {
-            ["store_info"] = new JArray(chosen.DeepClone()),
-        };
+            chosen.Remove();
+            listing["store_info"] = new JArray(chosen);
+        }
+
+        return data;
+    }
 
     private static JToken? Find(IEnumerable<JToken> entries, string member, string value) =>
         value.Length == 0 ? null : entries.FirstOrDefault(entry => entry.TextAt(member).Equals(value, StringComparison.OrdinalIgnoreCase));

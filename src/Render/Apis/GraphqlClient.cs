@@ -54,16 +54,20 @@ public abstract class GraphqlClient
     public Task<JObject> Send(GraphqlDocument document, object? variables = null, JObject? headers = null) =>
         GraphqlApiAsync(document.With(variables), headers);
 
+    /// <summary>Runs an operation and gives the whole reply, with one list of it read by its own rule.</summary>
+    public Task<JObject> Send(GraphqlDocument document, object? variables, ListReading? list) =>
+        PostAsync(Endpoint, document.With(variables), list: list);
+
     /// <summary>Runs an operation and gives the object that it must answer with.</summary>
     public async Task<JObject> Fetch(GraphqlDocument document, object variables) =>
         document.ResultIn(await Send(document, variables)) ?? throw new BackendException($"{document.RootField} gave no record");
 
     public Task<JObject> GraphqlApiAsync(JObject? body, JObject? headers = null) => PostAsync(Endpoint, body, headers);
 
-    public async Task<JObject> PostAsync(string url, JObject? body, JObject? headers = null)
+    public async Task<JObject> PostAsync(string url, JObject? body, JObject? headers = null, ListReading? list = null)
     {
         var document = GraphqlDocument.Of(body);
-        var reply = await Exchange(url, body ?? [], headers, isRepost => TokenFor(document));
+        var reply = await Exchange(url, body ?? [], headers, isRepost => TokenFor(document), list);
         return RefusalIn(reply, url) is { } message ? throw new BackendException(message) : reply;
     }
 
@@ -81,11 +85,11 @@ public abstract class GraphqlClient
     protected virtual string RefusalLine(string? code, string url, string reply) => $"{code}, response {reply}";
 
     /// <summary>Posts until there is an answer or the tries are used up, and gives the reply whatever its code.</summary>
-    protected async Task<JObject> Exchange(string url, JObject body, JObject? headers, BearerToken token)
+    protected async Task<JObject> Exchange(string url, JObject body, JObject? headers, BearerToken token, ListReading? list = null)
     {
         for (var posts = 1; ; posts++)
         {
-            var (response, reply) = await PostOnce(url, body, headers, await token(isRepost: posts > 1));
+            var (response, reply) = await PostOnce(url, body, headers, await token(isRepost: posts > 1), list);
             if (reply is not null)
             {
                 return reply();
@@ -116,7 +120,7 @@ public abstract class GraphqlClient
 
     /// <summary>Reads a response that is an answer, off the stage's thread: a store's whole list takes seconds to read.</summary>
     /// <returns>The reply, or the failure to read it, for an answer; null for any other response.</returns>
-    private static Func<JObject>? ReadAnswer(WebResponse response)
+    private static Func<JObject>? ReadAnswer(WebResponse response, ListReading? list)
     {
         if (!IsAnswer(response))
         {
@@ -125,7 +129,7 @@ public abstract class GraphqlClient
 
         try
         {
-            var reply = Replies.Parse<JObject>(response.Text);
+            var reply = list is null ? Replies.Parse<JObject>(response.Text) : Replies.Parse(response.Bytes, list);
             return () => reply;
         }
         catch (BackendException failure)
@@ -135,7 +139,7 @@ public abstract class GraphqlClient
     }
 
     private async Task<(WebResponse Response, Func<JObject>? Reply)> PostOnce(
-        string url, JObject body, JObject? headers, string token)
+        string url, JObject body, JObject? headers, string token, ListReading? list)
     {
         var request = JsonRequest(url, headers, body);
         if (token.Length > 0)
@@ -144,7 +148,7 @@ public abstract class GraphqlClient
         }
 
         LogPost(url);
-        var (response, reply) = await request.Send(received => (received, ReadAnswer(received)));
+        var (response, reply) = await request.Send(received => (received, ReadAnswer(received, list)));
         if (!response.Succeeded)
         {
             LogError($"{response.Error}, URL:{url}");

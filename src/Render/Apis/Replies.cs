@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Render.Models;
 using Render.Utils;
 
 namespace Render.Apis;
@@ -8,6 +10,8 @@ namespace Render.Apis;
 /// <summary>Reading what the back end and the content server answer.</summary>
 public static class Replies
 {
+    private static readonly JsonLoadSettings Plain = new() { LineInfoHandling = LineInfoHandling.Ignore };
+
     /// <summary>Parses a reply, leaving dates as the texts that they were sent as.</summary>
     /// <exception cref="BackendException">The text is not JSON of the wanted kind.</exception>
     public static T Parse<T>(string text)
@@ -17,6 +21,28 @@ public static class Replies
         {
             var value = JSON.Parse(text);
             return value as T ?? throw new BackendException($"Unexpected JSON {value.Type} in the reply");
+        }
+        catch (JsonException failure)
+        {
+            throw new BackendException(failure.Message);
+        }
+    }
+
+    /// <summary>Parses a reply from its bytes as they came, reading one list of it by its own rule.</summary>
+    /// <exception cref="BackendException">The bytes are not a JSON object.</exception>
+    public static JObject Parse(byte[] body, ListReading list)
+    {
+        try
+        {
+            using var text = new StreamReader(new MemoryStream(body, writable: false), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+            using var reader = new JsonTextReader(text) { DateParseHandling = DateParseHandling.None, MaxDepth = GameJson.MaxDepth };
+            var value = reader.Read() ? ReadValue(reader, list.Path, list) : throw new BackendException("The reply is empty");
+            // The reader itself refuses any text after the reply, as the whole reply's parse does.
+            while (reader.Read() && reader.TokenType == JsonToken.Comment)
+            {
+            }
+
+            return value as JObject ?? throw new BackendException($"Unexpected JSON {value.Type} in the reply");
         }
         catch (JsonException failure)
         {
@@ -44,4 +70,63 @@ public static class Replies
 
         return copy.ToString(Formatting.None);
     }
+
+    /// <summary>Reads the value that the reader is at; <paramref name="rest"/> is the list's path below it, null off that path.</summary>
+    private static JToken ReadValue(JsonReader reader, string? rest, ListReading list)
+    {
+        if (rest is null)
+        {
+            return JToken.ReadFrom(reader, Plain);
+        }
+
+        if (rest.Length == 0 && reader.TokenType == JsonToken.StartArray)
+        {
+            var items = new JArray();
+            while (Next(reader) != JsonToken.EndArray)
+            {
+                items.Add(list.Keep(reader.TokenType == JsonToken.StartObject ? ReadMembers(reader, list.Members) : JToken.ReadFrom(reader, Plain)));
+            }
+
+            return items;
+        }
+
+        if (reader.TokenType != JsonToken.StartObject)
+        {
+            return JToken.ReadFrom(reader, Plain);
+        }
+
+        var (name, below) = rest.IndexOf('.') is >= 0 and var dot ? (rest[..dot], rest[(dot + 1)..]) : (rest, "");
+        var entries = new JObject();
+        while (Next(reader) != JsonToken.EndObject)
+        {
+            var member = (string)reader.Value!;
+            Next(reader);
+            entries[member] = ReadValue(reader, member == name ? below : null, list);
+        }
+
+        return entries;
+    }
+
+    private static JObject ReadMembers(JsonReader reader, IReadOnlySet<string> members)
+    {
+        var entries = new JObject();
+        while (Next(reader) != JsonToken.EndObject)
+        {
+            var member = (string)reader.Value!;
+            Next(reader);
+            if (members.Contains(member))
+            {
+                entries[member] = JToken.ReadFrom(reader, Plain);
+            }
+            else
+            {
+                reader.Skip();
+            }
+        }
+
+        return entries;
+    }
+
+    private static JsonToken Next(JsonReader reader) =>
+        reader.Read() ? reader.TokenType : throw new JsonReaderException($"The reply ends early at {reader.Path}");
 }

@@ -120,12 +120,13 @@ public sealed class WebRequest(string url)
             return new WebResponse(WebResult.Success, status, "", []);
         }
 
-        using var memory = new MemoryStream();
+        // A store's whole list is tens of megabytes: sized as announced, its buffer is the body as it stands, with no copy.
+        using var memory = new MemoryStream((int)Math.Clamp(ContentLength ?? 0, 0, LargestReplyInMemory));
         await Receive(reply.Content, memory, LargestReplyInMemory, stall);
+        var body = memory.TryGetBuffer(out var filled) && filled.Count == filled.Array!.Length ? filled.Array : memory.ToArray();
         return reply.IsSuccessStatusCode
-            ? new WebResponse(WebResult.Success, status, "", memory.ToArray())
-            : new WebResponse(WebResult.ProtocolError, status, $"HTTP/{reply.Version} {status} {reply.ReasonPhrase}",
-                memory.ToArray());
+            ? new WebResponse(WebResult.Success, status, "", body)
+            : new WebResponse(WebResult.ProtocolError, status, $"HTTP/{reply.Version} {status} {reply.ReasonPhrase}", body);
     }
 
     private HttpRequestMessage CreateMessage(Uri address)

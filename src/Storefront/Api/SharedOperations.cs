@@ -42,11 +42,12 @@ internal static class SharedOperations
         client.Send(document, variables,
             new JObject { ["Referer"] = StorefrontServices.Settings.SiteDomainOf(client.PickOneGraphqlUrl()) });
 
-    public static Task<JObject> FindListings(this StorefrontClient client, string platformKey, IEnumerable<int> ids)
+    public static Task<JObject> FindListings(
+        this StorefrontClient client, string platformKey, IEnumerable<int> ids, ListReading? list = null)
     {
         var id = new JArray(ids);
         Log.Info(id.ToString(Formatting.None));
-        return client.Send(StoreDocuments.FindStore, new { platform_key = platformKey, id });
+        return client.Send(StoreDocuments.FindStore, new { platform_key = platformKey, id }, list);
     }
 
     public static Task<JObject> PlaceOrder(this StorefrontClient client, int storeId, int type, int price) =>

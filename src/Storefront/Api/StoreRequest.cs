@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Render.Apis;
 using static Storefront.Api.Request;
 
 namespace Storefront.Api;
@@ -10,12 +11,13 @@ public static class StoreRequest
 
     public static Task<JObject> GetConfig2() => Client.AskForConfig(AccountDocuments.GetConfig2);
 
-    public static Task<JObject> FindStore(IEnumerable<int> ids) => Client.FindListings(PlatformKey, ids);
+    public static Task<JObject> FindStore(IEnumerable<int> ids, ListReading? list = null) => Client.FindListings(PlatformKey, ids, list);
 
     /// <summary>The listings that match a keyword; all of them when it is empty.</summary>
-    public static Task<JObject> FindStore(string? keyword) => string.IsNullOrEmpty(keyword)
-        ? Client.Send(StoreDocuments.FindStoreInFull, new { platform_key = PlatformKey })
-        : Client.Send(StoreDocuments.FindStoreInFull, new { platform_key = PlatformKey, keywords = keyword });
+    public static Task<JObject> FindStore(string? keyword, ListReading? list = null) => Client.Send(
+        StoreDocuments.FindStoreInFull,
+        string.IsNullOrEmpty(keyword) ? (object)new { platform_key = PlatformKey } : new { platform_key = PlatformKey, keywords = keyword },
+        list);
 
     public static Task<JObject> FindStoreByStoreId(int storeId) =>
         Client.Send(StoreDocuments.FindStoreInFull, new { platform_key = PlatformKey, id = storeId });

@@ -177,6 +177,25 @@ public sealed class TransportTests : IDisposable
         Assert.Equal(hasRecord, host.Await(MobileRequest.GetGameJson(server.Url)) is not null);
     }
 
+    [Theory]
+    [InlineData(200, "\uFEFF{ code: 0, data: { findStore: { list: [{ id: 1, name: 'a', store_info: [{ a: 1 }, { b: 2 }] }, 7], pageInfo: { list: [{ name: 'b' }] } } } }",
+        """{"code":0,"data":{"findStore":{"list":[{"id":1,"store_info":[{"b":2}]},[7]],"pageInfo":{"list":[{"name":"b"}]}}}}""")]
+    [InlineData(200, "{ code: 0, data: { findStore: null } }", """{"code":0,"data":{"findStore":null}}""")]
+    [InlineData(400, "{ data: { findStore: { list: [] } }, code: '400', errors: [{ message: 'X' }] }", "X")]
+    [InlineData(200, "{ code: 0, data: { findStore: { list: [{ id: 1 }", "The reply ends early at data.findStore.list[0]")]
+    [InlineData(200, "{ code: 0 } }", "Additional text encountered after finished reading JSON content")]
+    public void A_list_read_by_its_own_rule_keeps_only_what_its_keeper_gives_and_the_code_rule_still_holds(int status, string body, string outcome)
+    {
+        server.Script = _ => new Answer(body, status);
+        var list = new ListReading("data.findStore.list", new HashSet<string>(["id", "store_info"]), element =>
+            element is JObject listing ? new JObject(listing) { ["store_info"] = new JArray(listing["store_info"]?.Last ?? "none") } : new JArray(element));
+
+        string? reply = null;
+        var failure = Record.Exception(() => reply = host.Await(StoreRequest.FindStore("", list)).ToString(Newtonsoft.Json.Formatting.None));
+
+        Assert.Equal(outcome, failure is null ? reply : Assert.IsType<BackendException>(failure).Message[..outcome.Length]);
+    }
+
     private static void SignIn(int age)
     {
         StoredSignIn.SaveTokens("old", "old-refresh");
