@@ -103,9 +103,7 @@ internal static partial class StoreSizeFigures
             // The list is emptied when the search's load begins, and shows the first hits when it ends.
             var hasBegun = false;
             var elapsed = RealFrames(host, () => host.Click("ButtonSearch"), () => (hasBegun |= !HasCards()) && HasCards(), _ => { });
-            var found = backend.Call(
-                "query ($keywords: [String!], $platform_key: [String!]) { findStore(keywords: $keywords, platform_key: $platform_key) { list { id } } }",
-                new { keywords = words.Split(' '), platform_key = new[] { "orucreator" } }).SelectTokens("data.findStore.list[*]").Count();
+            var found = Found(backend, words, "orucreator");
             return (elapsed, found);
         };
     }
@@ -121,9 +119,15 @@ internal static partial class StoreSizeFigures
             var elapsed = Settled(host, () => host.Press(Key.Enter), () => Scenes.FindAllByType<SearchContent>().Count(entry =>
                 entry.Object.FindDescendant("TextMain")?.Require<Stage.Text.Label>().Text.Contains(words.Split(' ')[^1],
                     StringComparison.Ordinal) == true));
-            return (elapsed, Scenes.FindAllByType<SearchContent>().Count());
+            // Entries far below the screen are not built, so the back end tells how many were found.
+            var found = Found(backend, words, "tovaro");
+            return (elapsed, found);
         };
     }
+
+    private static int Found(BackendProcess backend, string words, string platform) => backend.Call(
+        "query ($keywords: [String!], $platform_key: [String!]) { findStore(keywords: $keywords, platform_key: $platform_key) { list { id } } }",
+        new { keywords = words.Split(' '), platform_key = new[] { platform } }).SelectTokens("data.findStore.list[*]").Count();
 
     private static void SignInToTovaro(HeadlessHost host, BackendProcess backend)
     {
