@@ -34,6 +34,10 @@ public sealed class Listing
     public static async Task<List<Listing>> Find(IEnumerable<int> ids) =>
         await MobileRequest.FindStore(ids, Replies.ListIn<Listing>("findStore")) ?? [];
 
+    /// <summary>The titles that match keywords, read as the reply arrives.</summary>
+    public static async Task<List<Listing>> Find(IEnumerable<string> keywords) =>
+        await MobileRequest.FindStoreByKeywords(keywords, Replies.ListIn<Listing>("findStore")) ?? [];
+
     /// <summary>The titles that a condition selects, read as the reply arrives.</summary>
     public static async Task<List<Listing>> Find(JObject condition) =>
         await MobileRequest.FindStoreCondition(condition, Replies.ListIn<Listing>("findStore")) ?? [];

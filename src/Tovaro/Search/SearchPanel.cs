@@ -39,7 +39,7 @@ public sealed class SearchPanel : Panel
         var container = Object.Widget("Container");
         container.DestroyChildren();
         searchedResult.Clear();
-        var listings = await Results.Load(Listing.Read(MobileRequest.FindStoreByKeywords(Results.Keywords)));
+        var listings = await Results.Load(Listing.Find(Results.Keywords));
         Log.Info($"SearchPanel : {listings.Count}");
         foreach (var entry in listings.Where(listing => listing.IsComplete).Select(listing => new SearchContent(listing)))
         {
