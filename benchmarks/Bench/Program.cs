@@ -19,7 +19,8 @@ OrderedDictionary<string, Action> measurements = new()
     ["store-scroll"] = StoreSizeScrollFigures.Scrolling,
     ["oru-home"] = StoreSizeFigures.OruHome,
     ["tovaro-home"] = StoreSizeFigures.TovaroHome,
-    ["search"] = StoreSizeFigures.Searches,
+    ["oru-search"] = StoreSizeFigures.OruSearches,
+    ["tovaro-search"] = StoreSizeFigures.TovaroSearches,
 };
 
 if (args.Except(measurements.Keys).Any())

@@ -25,11 +25,8 @@ internal static partial class StoreSizeFigures
     private const long MostBytes = 2L << 30;
 
     // Copies of a title are named after it with a number from 2 up to 400, so its words find 400 titles and a number 1.
-    private static readonly (string Store, string Many, string One)[] SearchWords =
-    [
-        ("ORU", "Lamp Keeper", "Lamp Keeper 399"),
-        ("Tovaro", "Winter Regent", "Winter Regent 399"),
-    ];
+    private const string OruMany = "Lamp Keeper";
+    private const string TovaroMany = "Winter Regent";
 
     private static string Large => PackedSamples.Grown(LargeStore);
 
@@ -54,18 +51,20 @@ internal static partial class StoreSizeFigures
         Print("Tovaro resident memory, home of 20,000 titles", resident, "MB", 600);
     }
 
-    public static void Searches()
+    public static void OruSearches() => Searches("ORU", OruMany, OruSearch);
+
+    public static void TovaroSearches() => Searches("Tovaro", TovaroMany, TovaroSearch);
+
+    private static void Searches(string store, string many, Func<HeadlessHost, BackendProcess, Func<string, (double, int)>> start)
     {
         using var backend = BackendProcess.On(Large);
-        foreach (var (store, many, one) in SearchWords)
-        {
-            using var host = new HeadlessHost();
-            Func<string, (double Milliseconds, int Found)> search = store == "ORU" ? OruSearch(host, backend) : TovaroSearch(host, backend);
-            search(one);
-            var (single, found) = search(one);
-            var (wide, hits) = search(many);
-            Print($"{store} search, {hits} results against {found}", wide / single, "x", 3, $"{wide:0} and {single:0} ms");
-        }
+        using var host = new HeadlessHost();
+        var search = start(host, backend);
+        var one = $"{many} 399";
+        search(one);
+        var (single, found) = search(one);
+        var (wide, hits) = search(many);
+        Print($"{store} search, {hits} results against {found}", wide / single, "x", 3, $"{wide:0} and {single:0} ms");
     }
 
     /// <summary>From the sign-up's click to the first frame with cards on the home list, and the longest frame till then.</summary>
@@ -104,9 +103,7 @@ internal static partial class StoreSizeFigures
             // The list is emptied when the search's load begins, and shows the first hits when it ends.
             var hasBegun = false;
             var elapsed = RealFrames(host, () => host.Click("ButtonSearch"), () => (hasBegun |= !HasCards()) && HasCards(), _ => { });
-            var found = backend.Call(
-                "query ($keywords: [String!], $platform_key: [String!]) { findStore(keywords: $keywords, platform_key: $platform_key) { list { id } } }",
-                new { keywords = words.Split(' '), platform_key = new[] { "orucreator" } }).SelectTokens("data.findStore.list[*]").Count();
+            var found = Found(backend, words, "orucreator");
             return (elapsed, found);
         };
     }
@@ -122,9 +119,15 @@ internal static partial class StoreSizeFigures
             var elapsed = Settled(host, () => host.Press(Key.Enter), () => Scenes.FindAllByType<SearchContent>().Count(entry =>
                 entry.Object.FindDescendant("TextMain")?.Require<Stage.Text.Label>().Text.Contains(words.Split(' ')[^1],
                     StringComparison.Ordinal) == true));
-            return (elapsed, Scenes.FindAllByType<SearchContent>().Count());
+            // Entries far below the screen are not built, so the back end tells how many were found.
+            var found = Found(backend, words, "tovaro");
+            return (elapsed, found);
         };
     }
+
+    private static int Found(BackendProcess backend, string words, string platform) => backend.Call(
+        "query ($keywords: [String!], $platform_key: [String!]) { findStore(keywords: $keywords, platform_key: $platform_key) { list { id } } }",
+        new { keywords = words.Split(' '), platform_key = new[] { platform } }).SelectTokens("data.findStore.list[*]").Count();
 
     private static void SignInToTovaro(HeadlessHost host, BackendProcess backend)
     {

@@ -32,6 +32,27 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
     }
 
     [Fact]
+    public void A_search_builds_its_entries_near_the_screen_and_marks_those_built_later()
+    {
+        using var visit = SignedIn(backend);
+        visit.Click("TabSearch");
+        visit.Click("ButtonShowAll");
+        var places = Places();
+        Assert.InRange(Scenes.FindAllByType<Entries.SearchContent>().Count(), 1, places.Count - 1);
+
+        visit.ScrollTo(places[^1]);
+        visit.Click(places[^1].FindDescendant("BtnCart")!);
+        visit.Search("");
+        Assert.Null(Places()[^1].GetInChildren<Entries.SearchContent>());
+        visit.ScrollTo(Places()[^1]);
+
+        var marked = Places()[^1].GetInChildren<Entries.SearchContent>()!.Object;
+        Assert.Equal(["BtnGotoCart"], marked.FindDescendant("Actions")!.Children.Where(button => button.Active).Select(button => button.Name));
+
+        static List<Stage.Objects.StageObject> Places() => [.. HeadlessHost.Shown("Container").Children];
+    }
+
+    [Fact]
     public void Titles_leave_the_cart_from_their_page_their_entry_or_a_selection()
     {
         using var visit = SignedIn(backend);

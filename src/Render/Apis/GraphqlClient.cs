@@ -1,4 +1,5 @@
 using System.Text;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Render.Utils;
 using Stage;
@@ -62,6 +63,19 @@ public abstract class GraphqlClient
     public async Task<JObject> Fetch(GraphqlDocument document, object variables) =>
         document.ResultIn(await Send(document, variables)) ?? throw new BackendException($"{document.RootField} gave no record");
 
+    /// <summary>
+    /// Runs an operation and reads its "data" straight into records while the reply is parsed, off the stage's thread and
+    /// without a document of the whole reply: a list of a store's titles runs to many megabytes. The "code" rule holds as for
+    /// any reply; the records are null when the reply has no data.
+    /// </summary>
+    public async Task<T?> Send<T>(GraphqlDocument document, object? variables, Func<JsonReader, T> readData)
+    {
+        var url = Endpoint;
+        var (reply, data) = await Exchange(url, document.With(variables), null, isRepost => TokenFor(document),
+            response => Replies.ParseAnswer(response.Bytes, readData));
+        return RefusalIn(reply, url) is { } message ? throw new BackendException(message) : data;
+    }
+
     public Task<JObject> GraphqlApiAsync(JObject? body, JObject? headers = null) => PostAsync(Endpoint, body, headers);
 
     public async Task<JObject> PostAsync(string url, JObject? body, JObject? headers = null, ListReading? list = null)
@@ -85,11 +99,15 @@ public abstract class GraphqlClient
     protected virtual string RefusalLine(string? code, string url, string reply) => $"{code}, response {reply}";
 
     /// <summary>Posts until there is an answer or the tries are used up, and gives the reply whatever its code.</summary>
-    protected async Task<JObject> Exchange(string url, JObject body, JObject? headers, BearerToken token, ListReading? list = null)
+    protected Task<JObject> Exchange(string url, JObject body, JObject? headers, BearerToken token, ListReading? list = null) =>
+        Exchange(url, body, headers, token, response =>
+            list is null ? Replies.Parse<JObject>(response.Text) : Replies.Parse(response.Bytes, list));
+
+    private async Task<T> Exchange<T>(string url, JObject body, JObject? headers, BearerToken token, Func<WebResponse, T> read)
     {
         for (var posts = 1; ; posts++)
         {
-            var (response, reply) = await PostOnce(url, body, headers, await token(isRepost: posts > 1), list);
+            var (response, reply) = await PostOnce(url, body, headers, await token(isRepost: posts > 1), read);
             if (reply is not null)
             {
                 return reply();
@@ -120,7 +138,7 @@ public abstract class GraphqlClient
 
     /// <summary>Reads a response that is an answer, off the stage's thread: a store's whole list takes seconds to read.</summary>
     /// <returns>The reply, or the failure to read it, for an answer; null for any other response.</returns>
-    private static Func<JObject>? ReadAnswer(WebResponse response, ListReading? list)
+    private static Func<T>? ReadAnswer<T>(WebResponse response, Func<WebResponse, T> read)
     {
         if (!IsAnswer(response))
         {
@@ -129,7 +147,7 @@ public abstract class GraphqlClient
 
         try
         {
-            var reply = list is null ? Replies.Parse<JObject>(response.Text) : Replies.Parse(response.Bytes, list);
+            var reply = read(response);
             return () => reply;
         }
         catch (BackendException failure)
@@ -138,8 +156,8 @@ public abstract class GraphqlClient
         }
     }
 
-    private async Task<(WebResponse Response, Func<JObject>? Reply)> PostOnce(
-        string url, JObject body, JObject? headers, string token, ListReading? list)
+    private async Task<(WebResponse Response, Func<T>? Reply)> PostOnce<T>(
+        string url, JObject body, JObject? headers, string token, Func<WebResponse, T> read)
     {
         var request = JsonRequest(url, headers, body);
         if (token.Length > 0)
@@ -148,7 +166,7 @@ public abstract class GraphqlClient
         }
 
         LogPost(url);
-        var (response, reply) = await request.Send(received => (received, ReadAnswer(received, list)));
+        var (response, reply) = await request.Send(received => (received, ReadAnswer(received, read)));
         if (!response.Succeeded)
         {
             LogError($"{response.Error}, URL:{url}");

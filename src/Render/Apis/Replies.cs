@@ -50,6 +50,47 @@ public static class Replies
         }
     }
 
+    /// <summary>
+    /// Parses a reply whose "data" a reader turns into records as it goes; the rest of the reply is kept as a document, with
+    /// dates left as texts. The records are the default when there is no data.
+    /// </summary>
+    /// <exception cref="BackendException">The body is not a JSON object, or its data not of the records' shape.</exception>
+    public static (JObject Reply, T? Data) ParseAnswer<T>(byte[] body, Func<JsonReader, T> readData)
+    {
+        try
+        {
+            using var reader = new JsonTextReader(new StreamReader(new MemoryStream(body), Encoding.UTF8))
+            {
+                DateParseHandling = DateParseHandling.None,
+            };
+            if (!reader.Read() || reader.TokenType != JsonToken.StartObject)
+            {
+                throw new BackendException($"Unexpected JSON {JToken.ReadFrom(reader).Type} in the reply");
+            }
+
+            var (reply, data) = (new JObject(), default(T));
+            while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
+            {
+                var name = (string)reader.Value!;
+                reader.Read();
+                if (name == "data" && reader.TokenType != JsonToken.Null)
+                {
+                    data = readData(reader);
+                }
+                else
+                {
+                    reply[name] = JToken.ReadFrom(reader);
+                }
+            }
+
+            return (reply, data);
+        }
+        catch (JsonException failure)
+        {
+            throw new BackendException(failure.Message);
+        }
+    }
+
     /// <summary>The text of the plain value at a path; null when there is none.</summary>
     public static string? TextAt(this JToken? reply, string path) =>
         JSON.Get(reply, path) is JValue { Value: not null } value ? value.ToString(CultureInfo.InvariantCulture) : null;

@@ -10,6 +10,25 @@ public static partial class MobileRequest
 
     public static Task<JObject> FindStore(IEnumerable<int> ids) => client.FindListings(PlatformKey, ids);
 
+    /// <summary>The titles of some store ids, their data read straight into records by <paramref name="read"/>.</summary>
+    public static Task<T?> FindStore<T>(IEnumerable<int> ids, Func<JsonReader, T> read)
+    {
+        var id = new JArray(ids);
+        Log.Info(id.ToString(Formatting.None));
+        return client.Send(StoreDocuments.FindStore, new { platform_key = PlatformKey, id }, read);
+    }
+
+    /// <summary>The titles that a condition selects, their data read straight into records by <paramref name="read"/>.</summary>
+    public static Task<T?> FindStoreCondition<T>(JObject condition, Func<JsonReader, T> read)
+    {
+        Log.Info($"FindStore_Condition::{condition.ToString(Formatting.None)}");
+        return client.Send(StoreDocuments.SearchStore, new { platform_key = PlatformKey, condition }, read);
+    }
+
+    /// <summary>The titles that match keywords, their data read straight into records by <paramref name="read"/>.</summary>
+    public static Task<T?> FindStoreByKeywords<T>(IEnumerable<string> keywords, Func<JsonReader, T> read) =>
+        client.Send(StoreDocuments.SearchStore, new { platform_key = PlatformKey, keywords }, read);
+
     public static Task<JObject> FindStoreByKeywords(IEnumerable<string> keywords) =>
         client.Send(StoreDocuments.SearchStore, new { platform_key = PlatformKey, keywords });
 

@@ -8,6 +8,9 @@ internal static class EntryView
 {
     private const float CoverHeight = 216;
 
+    /// <summary>About the height of a search entry: its cover, its footer's buttons and the padding around and between.</summary>
+    public const float SearchHeight = CoverHeight + Sizes.SmallControl + 3 * Space.S;
+
     private static readonly SKColor[] LabelColors = [Palette.TovaroAccent, Palette.Gold, Palette.Success];
 
     public static StageObject ForSearch() => Entry([Picture(), Facts(introLines: 2, Offer())], Labels(), "BtnCart");

@@ -14,6 +14,10 @@ public sealed class SearchContent(Listing listing, string uuid = "") : Component
     private Task<StoreAssetBundleUrlData?>? addresses;
     private DownloadRequest? download;
 
+    // A search's entry is built only once its place comes near the screen; the marks made before that wait for it.
+    private string? shownButton;
+    private bool isBuilt;
+
     /// <summary>Raised when a download that the entry showed has succeeded.</summary>
     public event Action? Downloaded;
 
@@ -68,6 +72,11 @@ public sealed class SearchContent(Listing listing, string uuid = "") : Component
         Object.OnClick("BtnSave", StartDownloadAB);
         Object.OnClick("BtnPlay", () => acting.Run(() => Games.Launch(StoreId, isTrial: false, InfoPopup.Of(Object))));
         Fill();
+        isBuilt = true;
+        if (shownButton is not null)
+        {
+            ShowButton(shownButton);
+        }
     }
 
     protected override void OnShow() =>
@@ -116,6 +125,12 @@ public sealed class SearchContent(Listing listing, string uuid = "") : Component
 
     private void ShowButton(string name)
     {
+        shownButton = name;
+        if (!isBuilt)
+        {
+            return;
+        }
+
         foreach (var button in Object.Widget("Actions").Children)
         {
             button.Active = button.Name == name;

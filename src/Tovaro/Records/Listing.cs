@@ -30,6 +30,18 @@ public sealed class Listing
 
     public static async Task<List<Listing>> Read(Task<JObject> findStore) => (await findStore).ListOf<Listing>("findStore");
 
+    /// <summary>The titles of some store ids, read as the reply arrives.</summary>
+    public static async Task<List<Listing>> Find(IEnumerable<int> ids) =>
+        await MobileRequest.FindStore(ids, Replies.ListIn<Listing>("findStore")) ?? [];
+
+    /// <summary>The titles that match keywords, read as the reply arrives.</summary>
+    public static async Task<List<Listing>> Find(IEnumerable<string> keywords) =>
+        await MobileRequest.FindStoreByKeywords(keywords, Replies.ListIn<Listing>("findStore")) ?? [];
+
+    /// <summary>The titles that a condition selects, read as the reply arrives.</summary>
+    public static async Task<List<Listing>> Find(JObject condition) =>
+        await MobileRequest.FindStoreCondition(condition, Replies.ListIn<Listing>("findStore")) ?? [];
+
     /// <summary>A price record's full price, and what the check-out takes for it while the sale runs.</summary>
     public PriceTag PriceOf(StorePrice price) => new(price.Varocent, StoreActivity.Charged(price.Varocent, StoreActivity));
 

@@ -27,7 +27,45 @@ internal static class Replies
         }
     }
 
+    /// <summary>
+    /// Reads, from a reply's data as it is parsed, the list that a "find" operation answers with, skipping all else.
+    /// </summary>
+    public static Func<JsonReader, List<T>> ListIn<T>(string operation) =>
+        data => At(data, [operation, "list"], 0, list => Reader.Deserialize<List<T>>(list)) ?? [];
+
     /// <summary>The list that a "find" operation answered with.</summary>
     public static List<T> ListOf<T>(this JObject reply, string operation) =>
         (reply.SelectToken($"data.{operation}.list") as JArray).As<List<T>>() ?? [];
+
+    private static T? At<T>(JsonReader reader, string[] path, int depth, Func<JsonReader, T?> read)
+        where T : class
+    {
+        if (depth == path.Length)
+        {
+            return reader.TokenType == JsonToken.Null ? null : read(reader);
+        }
+
+        if (reader.TokenType != JsonToken.StartObject)
+        {
+            reader.Skip();
+            return null;
+        }
+
+        T? found = null;
+        while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
+        {
+            var name = (string)reader.Value!;
+            reader.Read();
+            if (name == path[depth])
+            {
+                found = At(reader, path, depth + 1, read);
+            }
+            else
+            {
+                reader.Skip();
+            }
+        }
+
+        return found;
+    }
 }

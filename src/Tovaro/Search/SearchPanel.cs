@@ -5,6 +5,9 @@ namespace Tovaro.Search;
 /// <summary>Searches the titles by keywords, and marks those that the user has bought or has in the cart.</summary>
 public sealed class SearchPanel : Panel
 {
+    // An entry is built, with its texts and labels, only once its place comes within a screen of the screen.
+    private const float EntriesBuiltAhead = 1;
+
     private readonly List<SearchContent> searchedResult = [];
 
     public string Keyword
@@ -36,11 +39,11 @@ public sealed class SearchPanel : Panel
         var container = Object.Widget("Container");
         container.DestroyChildren();
         searchedResult.Clear();
-        var listings = await Results.Load(Listing.Read(MobileRequest.FindStoreByKeywords(Results.Keywords)));
+        var listings = await Results.Load(Listing.Find(Results.Keywords));
         Log.Info($"SearchPanel : {listings.Count}");
         foreach (var entry in listings.Where(listing => listing.IsComplete).Select(listing => new SearchContent(listing)))
         {
-            container.AddChild(EntryView.ForSearch().With(entry));
+            container.AddChild(NearbyView.InColumn("EntryPlace", EntryView.SearchHeight, EntriesBuiltAhead, () => EntryView.ForSearch().With(entry)));
             entry.Downloaded += () => RefreshStoreStatus().Forget();
             searchedResult.Add(entry);
         }

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Render.Apis;
 using Stage;
@@ -42,6 +43,24 @@ public sealed class TransportTests : IDisposable
 
         Assert.Equal(failure, FailureOf(StoreRequest.FindStore("")));
         Assert.Null(Assert.Single(server.Requests).Authorization);
+    }
+
+    [Theory]
+    [InlineData(200, "{ data: { findStore: { list: [7] } }, code: '0' }", null, "[7]")]
+    [InlineData(200, "{ code: 0 }", null, null)]
+    [InlineData(200, "{ data: { findStore: { list: [7] } } }", "", null)]
+    [InlineData(400, "{ code: '400', errors: [{ message: 'X' }], data: null }", "X", null)]
+    [InlineData(200, "[]", "Unexpected JSON Array in the reply", null)]
+    public void Records_read_from_a_reply_as_it_arrives_keep_the_code_rule(int status, string body, string? failure, string? list)
+    {
+        server.Script = _ => new Answer(body, status);
+        string? read = null;
+
+        var call = MobileRequest.FindStore([7], data => JToken.ReadFrom(data).SelectToken("findStore.list")?.ToString(Formatting.None));
+        var failed = Record.Exception(() => read = host.Await(call));
+
+        Assert.Equal(failure, failed is null ? null : Assert.IsType<BackendException>(failed).Message);
+        Assert.Equal(list, read);
     }
 
     [Theory]

@@ -11,7 +11,7 @@ public abstract class GameDataContainer(GameDataRoot entry) : Component
     public abstract Task CreateContext();
 
     protected static Task<List<Listing>> FindListings(IEnumerable<UIGameData> items) =>
-        Listing.Read(MobileRequest.FindStore([.. items.Select(item => item.Id)]));
+        Listing.Find(items.Select(item => item.Id));
 
     /// <summary>The titles of some items, and those that the last condition among the others selects, if there is one.</summary>
     protected static (List<UIGameData> Titles, JObject? Condition) Split(

@@ -40,7 +40,7 @@ public sealed class GameDataContainerClassify(GameDataRoot entry) : GameDataCont
             return;
         }
 
-        var selected = await Listing.Read(MobileRequest.FindStoreCondition(condition));
+        var selected = await Listing.Find(condition);
         foreach (var listing in selected.Where(listing => listing.StoreInfo.Count > 0))
         {
             if (namedIds.Contains(listing.Id))

@@ -19,7 +19,7 @@ public sealed class GameDataContainerShowcase(GameDataRoot entry) : GameDataCont
             return;
         }
 
-        var selected = await Listing.Read(MobileRequest.FindStoreCondition(condition));
+        var selected = await Listing.Find(condition);
         AddCovers(selected);
         if (selected.Count == 0)
         {
