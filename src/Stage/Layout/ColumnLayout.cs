@@ -29,11 +29,12 @@ public sealed class ColumnLayout : LayoutGroup
             member => member.Grow > 0 ? member.SetHeight ?? 0 : member.WantedHeight(WidthOf(member, across)));
         ShareOut(members, heights, along);
 
-        var top = Padding.Top + ((along - heights.Sum()) * Alignment.ShareAbove());
+        // Counted in double: a float running total of ten thousand cards strays by hundreds of units from their sum.
+        double top = Padding.Top + ((along - heights.Sum()) * Alignment.ShareAbove());
         foreach (var (member, height) in members.Zip(heights))
         {
             var width = WidthOf(member, across);
-            member.Place(Padding.Left + ((across - width) * Alignment.ShareLeft()), top, width, height);
+            member.Place(Padding.Left + ((across - width) * Alignment.ShareLeft()), (float)top, width, height);
             top += height + Spacing;
         }
     }

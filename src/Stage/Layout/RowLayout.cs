@@ -27,11 +27,12 @@ public sealed class RowLayout : LayoutGroup
         var size = Rect.Size;
         var widths = Widths(members, size.X);
         var room = size.Y - Padding.Vertical;
-        var left = Padding.Left + ((Room(members, size.X) - widths.Sum()) * Alignment.ShareLeft());
+        // Counted in double, as a column's is: a long strip's float running total strays from its sum.
+        double left = Padding.Left + ((Room(members, size.X) - widths.Sum()) * Alignment.ShareLeft());
         foreach (var (member, width) in members.Zip(widths))
         {
             var height = Fill ? member.SetHeight ?? room : member.WantedHeight(width);
-            member.Place(left, Padding.Top + ((room - height) * Alignment.ShareAbove()), width, height);
+            member.Place((float)left, Padding.Top + ((room - height) * Alignment.ShareAbove()), width, height);
             left += width + Spacing;
         }
     }

@@ -58,6 +58,19 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void The_last_of_ten_thousand_children_ends_where_the_fitted_column_does()
+    {
+        var column = Box("Column", 0, 0, 200, 0)
+            .With(new ColumnLayout { Spacing = 20.1f }, new SizeFitter { Vertical = true })
+            .With([.. Enumerable.Range(0, 10_000).Select(index => Box($"Card{index}", 0, 0, 1, 407.3f))]);
+        Page(column);
+        host.Step();
+
+        var (top, bottom) = (column.Rect.PixelBounds.Top, column.Child("Card9999").Rect.PixelBounds.Bottom);
+        Assert.InRange(bottom - top, column.Rect.Height - 1, column.Rect.Height + 1);
+    }
+
+    [Fact]
     public void A_row_shares_out_spare_room_and_a_grid_wraps()
     {
         var row = Box("Row", 0, 0, 300, 50).With(new RowLayout { Spacing = 10 })
