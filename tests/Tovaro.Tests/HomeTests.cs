@@ -58,7 +58,9 @@ public sealed class HomeTests(BackendProcess backend) : IClassFixture<BackendPro
     [Fact]
     public void A_cover_of_a_showcase_far_above_the_screen_gives_up_its_picture_and_has_it_back_in_every_frame_in_which_it_shows()
     {
+        // In a low window the grid's first row lies screens above its last, within the one section of the page.
         using var visit = Configured($"{{ key: 'showcase', list: [{Titles(25)}] }}");
+        visit.Host.Resize(585, 400);
         var covers = HeadlessHost.Shown("ShowcaseContainer").Children;
         visit.ScrollTo(covers[^1]);
         Assert.Equal([false, true], new[] { covers[0], covers[^1] }.Select(HasCover));

@@ -10,9 +10,9 @@ namespace Tovaro.Common;
 internal sealed class NearbyCover : Component
 {
     // A cover is asked for half a screen before it can show, which is ample time to fetch and decode one, and let go of
-    // only a screen away, so that a cover scrolled to and fro at the edge of the near is not fetched again and again.
+    // only two screens away, so that a cover scrolled to and fro near the screen is not fetched again and again.
     private const float NearScreens = 0.5f;
-    private const float FarScreens = 1;
+    private const float FarScreens = 2;
 
     private string? path;
     private Picture? standIn;
