@@ -56,6 +56,21 @@ public sealed class HomeTests(BackendProcess backend) : IClassFixture<BackendPro
     }
 
     [Fact]
+    public void A_cover_of_a_showcase_far_above_the_screen_gives_up_its_picture_and_has_it_back_in_every_frame_in_which_it_shows()
+    {
+        // In a low window the grid's first row lies screens above its last, within the one section of the page.
+        using var visit = Configured($"{{ key: 'showcase', list: [{Titles(25)}] }}");
+        visit.Host.Resize(585, 400);
+        var covers = HeadlessHost.Shown("ShowcaseContainer").Children;
+        visit.ScrollTo(covers[^1]);
+        Assert.Equal([false, true], new[] { covers[0], covers[^1] }.Select(HasCover));
+
+        visit.ScrollBackSeeingEachCover(covers);
+
+        Assert.True(HasCover(covers[0]));
+    }
+
+    [Fact]
     public void A_cover_far_along_a_strip_is_built_only_once_the_strip_is_dragged_near_it()
     {
         using var visit = Configured($"{{ key: 'classify', list: [{{ name: 'All', list: [{Titles(25)}] }}] }}");

@@ -32,6 +32,21 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
     }
 
     [Fact]
+    public void A_search_result_far_above_the_screen_gives_up_its_cover_and_has_it_back_in_every_frame_in_which_it_shows()
+    {
+        using var visit = SignedIn(backend);
+        visit.Click("TabSearch");
+        visit.Click("ButtonShowAll");
+        visit.ScrollTo(HeadlessHost.Shown("Container").Children[^1]);
+        var entries = Scenes.FindAllByType<Entries.SearchContent>().Select(entry => entry.Object).ToList();
+        Assert.Equal([false, true], new[] { entries[0], entries[^1] }.Select(HasCover));
+
+        visit.ScrollBackSeeingEachCover(entries);
+
+        Assert.True(HasCover(entries[0]));
+    }
+
+    [Fact]
     public void A_search_builds_its_entries_near_the_screen_and_marks_those_built_later()
     {
         using var visit = SignedIn(backend);

@@ -162,6 +162,30 @@ internal sealed class Visit : IDisposable
         Host.Advance(SettlingMilliseconds);
     }
 
+    /// <summary>
+    /// Wheels a list back to its top at a reader's pace, and fails in the first frame in which one of the covers shows its
+    /// placeholder anywhere in the list's view.
+    /// </summary>
+    public void ScrollBackSeeingEachCover(IReadOnlyList<StageObject> covers)
+    {
+        var list = covers[0].GetInParents<ScrollView>()!;
+        var view = list.Rect.PixelBounds;
+        Host.MoveTo(HeadlessHost.CentreOf(list.Object));
+        for (var turns = 0; turns < 200 && list.Offset.Y > 1; turns++)
+        {
+            Host.Wheel(1);
+            for (var frame = 0; frame < 5; frame++)
+            {
+                Host.Step();
+                Host.Draw();
+                Assert.DoesNotContain(covers, cover =>
+                    cover.FindDescendant("Img")!.Rect.PixelBounds.IntersectsWith(view) && !HasCover(cover));
+            }
+        }
+
+        Assert.True(list.Offset.Y <= 1, "The list did not come back to its top.");
+    }
+
     public void Dispose() => Host.Dispose();
 
     private static float OffCentre(StageObject target) => HeadlessHost.CentreOf(target).Y - Screen.Height / 2;
