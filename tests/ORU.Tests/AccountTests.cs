@@ -35,10 +35,7 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     public void A_second_press_while_the_reset_mail_is_on_its_way_sends_no_second_mail()
     {
         using var relay = new Relay(backend);
-        using var visit = new Visit(relay.Url);
-        backend.SignUp(visit.Email, Password);
-        visit.Click("ButtonGoToForgotPassword");
-        visit.Fill("InputFieldEmail", visit.Email);
+        using var visit = AtTheResetScreen(relay);
 
         var (asked, release) = relay.HoldNext("firebaseSendPasswordResetEmail");
         visit.Host.WaitsForBackground = false;
@@ -59,10 +56,7 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     public void A_double_press_on_send_after_the_mail_has_gone_sends_no_second_mail()
     {
         using var relay = new Relay(backend);
-        using var visit = new Visit(relay.Url);
-        backend.SignUp(visit.Email, Password);
-        visit.Click("ButtonGoToForgotPassword");
-        visit.Fill("InputFieldEmail", visit.Email);
+        using var visit = AtTheResetScreen(relay);
 
         var place = HeadlessHost.CentreOf(HeadlessHost.Shown("ButtonResetPassword"));
         visit.Host.Click(place);
@@ -118,5 +112,15 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         Assert.Equal("The page could not be opened in your browser.", TextOf("ContentInfo/TextDesc"));
         visit.Click("ButtonConfirm", "ButtonCopy");
         Assert.Equal("UUID copied to clipboard.", TextOf("ContentInfo/TextDesc"));
+    }
+
+    // A visitor with an account, on the reset screen with the address filled in.
+    private Visit AtTheResetScreen(Relay relay)
+    {
+        var visit = new Visit(relay.Url);
+        backend.SignUp(visit.Email, Password);
+        visit.Click("ButtonGoToForgotPassword");
+        visit.Fill("InputFieldEmail", visit.Email);
+        return visit;
     }
 }
