@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.IO.Pipelines;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -257,11 +258,8 @@ internal sealed class ReplyWriter : GraphQLSerializer
             case string text:
                 json.WriteStringValue(text);
                 break;
-            case int number:
-                json.WriteNumberValue(number);
-                break;
-            case uint number:
-                json.WriteNumberValue(number);
+            case int or uint:
+                json.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture));
                 break;
             case bool truth:
                 json.WriteBooleanValue(truth);
