@@ -31,6 +31,7 @@ public class LibraryTests
     [InlineData("SUBSTITUTE('aaa','aa','b',2)", "ab")]
     [InlineData("SUBSTITUTE('aaa','a','b',4)", "aaa")]
     [InlineData("TEXT(1234.5,'#,##0.00')", "1,234.50")]
+    [InlineData("CONCATENATE(TEXT(1.5,'G999999999'),TEXT(2,'e1'),LEN(TEXT(1,'F999998')))", "1.52.0e+0001000000")]
     [InlineData("VALUE('-1,234.5')", "-1234.5")]
     [InlineData("AVERAGE(1,'x',3)", "2")]
     [InlineData("AVERAGEA(1,'x',3)*3", "4")]
@@ -103,6 +104,9 @@ public class LibraryTests
     [InlineData("CONCATENATE(REPT('a',600000),REPT('b',600000))")]
     [InlineData("REPLACE(REPT('a',1000000),1,0,'b')")]
     [InlineData("UPPER(CONCATENATE(REPT('a',999999),'bc'))")]
+    [InlineData("TEXT(1,'F999999999')")]
+    [InlineData("TEXT(-1E308,'n999999999')")]
+    [InlineData("TEXT(1,'E1000001')")]
     public void Texts_cannot_grow_without_bound(string formula) => Assert.Throws<FormulaException>(() => Evaluate(formula));
 
     [Fact]

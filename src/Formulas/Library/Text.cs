@@ -27,7 +27,7 @@ internal static class Text
         engine.RegisterFunction("REPT", 2, p => Repeated(p[0].ToText(), p[1].ToWholeNumber()));
         engine.RegisterFunction("SUBSTITUTE", 3, 4, Substitute);
         engine.RegisterFunction("T", 1, p => p[0].ToText());
-        engine.RegisterFunction("TEXT", 2, p => p[0].ToNumber().ToString(p[1].ToText(), Invariant));
+        engine.RegisterFunction("TEXT", 2, p => Formatted(p[0].ToNumber(), p[1].ToText()));
         engine.RegisterFunction("TRIM", 1, p => p[0].ToText().Trim());
         engine.RegisterFunction("VALUE", 1, p => double.Parse(p[0].ToText(), NumberStyles.Any, Invariant));
     }
@@ -60,6 +60,19 @@ internal static class Text
         }
 
         return string.Concat(parts);
+    }
+
+    // A standard pattern such as "F2" writes as many digits as its precision asks for, all of them at once; the other
+    // standard ones (G, R) never pad, and a custom pattern writes about as many characters as it has.
+    private static string Formatted(double number, string pattern)
+    {
+        if (pattern is [var letter, .. var precision] && "CcEeFfNnPp".Contains(letter)
+            && long.TryParse(precision, NumberStyles.None, Invariant, out var digits))
+        {
+            TextLimit.Require(digits);
+        }
+
+        return number.ToString(pattern, Invariant);
     }
 
     private static string Repeated(string text, int times)
