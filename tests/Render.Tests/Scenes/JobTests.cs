@@ -117,16 +117,18 @@ public class JobTests
     }
 
     [Fact]
-    public void A_pack_handed_to_an_overlay_keeps_its_numbers_as_written()
+    public void A_pack_handed_to_an_overlay_keeps_its_decimal_numbers_as_written()
     {
         var question = Scene(Text("price", ""), Button("yes").OnClick(RunPack("onYes"))).With("props: { onYes: {} }");
-        var change = Change("price", "").Set("payload.text", new JRaw("2.50")).Set("payload.style.left", new JRaw("1e3"));
+        var change = Change("price", "").Set("payload.text", new JRaw("2.50")).Set("payload.style.left", new JRaw("1e3"))
+            .Set("payload.style.top", new JRaw("0x1E"));
         var open = Open("question").Set("params.onYes", Job("jobs").Add("jobs", change.Json).Json);
         using var play = ClickRuns(game => game.Overlay("question", question.Staying()), open);
 
         play.Click("yes");
 
-        Assert.Equal(("2.50", "1e3"), (play.TextOf("price"), play.Element("price").GetConfig().Style.Left));
+        var style = play.Element("price").GetConfig().Style;
+        Assert.Equal(("2.50", "1e3", "30"), (play.TextOf("price"), style.Left, style.Top));
     }
 
     [Fact]
