@@ -1,10 +1,10 @@
 namespace Formulas;
 
 /// <summary>
-/// The longest text that a formula may build. Joining and repeating multiply lengths, so a short formula could
-/// otherwise ask for all the memory there is.
+/// The longest text that a formula, or a template filled in for one, may build. Joining and repeating multiply
+/// lengths, so a short formula could otherwise ask for all the memory there is.
 /// </summary>
-internal static class TextLimit
+public static class TextLimit
 {
     public const int MaxLength = 1_000_000;
 

@@ -137,7 +137,8 @@ public class EngineTests
         CultureInfo.CurrentCulture = new CultureInfo(culture);
         try
         {
-            Assert.Equal("I0.32.5", _engine.Evaluate("concatenate(upper(\"i\"),0.1+0.2,if(1.5=\"1.5\",\"1.5\"+1,0))"));
+            Assert.Equal("I0.32.52", _engine.Evaluate(
+                "concatenate(upper(\"i\"),0.1+0.2,if(1.5=\"1.5\",\"1.5\"+1,0),search(\"i\",\"ıI\"))"));
         }
         finally
         {

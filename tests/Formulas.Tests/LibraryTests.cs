@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Formulas.Tests;
 
 /// <summary>The built-in functions. Single quotes stand for double quotes, to keep the tables readable.</summary>
@@ -31,6 +33,7 @@ public class LibraryTests
     [InlineData("SUBSTITUTE('aaa','aa','b',2)", "ab")]
     [InlineData("SUBSTITUTE('aaa','a','b',4)", "aaa")]
     [InlineData("TEXT(1234.5,'#,##0.00')", "1,234.50")]
+    [InlineData("CONCATENATE(TEXT(1.5,'G999999999'),TEXT(2,'e1'),LEN(TEXT(1,'F999998')))", "1.52.0e+0001000000")]
     [InlineData("VALUE('-1,234.5')", "-1234.5")]
     [InlineData("AVERAGE(1,'x',3)", "2")]
     [InlineData("AVERAGEA(1,'x',3)*3", "4")]
@@ -71,6 +74,11 @@ public class LibraryTests
     [InlineData("CONCATENATE(MIN('a'),MINA(2,'a'),MAXA(TRUE,0),RANGE(5,'x',1))", "0014")]
     [InlineData("CONCATENATE(VARP(1,3),VARA(1,'x'),STDEVA(1,'x')^2,VARPA(2,'x'),STDEVPA(2,'x'))", "10.50.511")]
     [InlineData("MEDIAN(1,'x',3)", "2")]
+    [InlineData("SEARCH(CONCATENATE(REPT('ab',100000),'bb'),CONCATENATE(REPT('AB',300000),'BB'))", "400001")]
+    [InlineData("FIND(CONCATENATE(REPT('ab',100000),'bb'),CONCATENATE(REPT('ab',300000),'bb'),400001)", "400001")]
+    [InlineData("LEN(SUBSTITUTE(CONCATENATE(REPT('ab',300000),'bb'),CONCATENATE(REPT('ab',100000),'bb'),'x'))", "400001")]
+    [InlineData("LEN(SUBSTITUTE(REPT('a',1000000),REPT('a',500000),'x',999999999))", "1000000")]
+    [InlineData("LEN(SUBSTITUTE(REPT('a',1000000),REPT('a',500000),'x',500001))", "500001")]
     public void Functions_answer(string formula, string expected) =>
         Assert.Equal(expected, FormulaValue.ToText(Evaluate(formula)));
 
@@ -82,6 +90,9 @@ public class LibraryTests
     [InlineData("LEFT('ab',5)")]
     [InlineData("MID('ab',0,1)")]
     [InlineData("SUBSTITUTE('a','a','b',0)")]
+    [InlineData("SUBSTITUTE('a','','b')")]
+    [InlineData("FIND('a','a',0)")]
+    [InlineData("FIND('a','a',3)")]
     [InlineData("COUNTIF(1,'>0')")]
     [InlineData("SUMIF(1,1)")]
     [InlineData("SUMIF(names,1)")]
@@ -103,7 +114,42 @@ public class LibraryTests
     [InlineData("CONCATENATE(REPT('a',600000),REPT('b',600000))")]
     [InlineData("REPLACE(REPT('a',1000000),1,0,'b')")]
     [InlineData("UPPER(CONCATENATE(REPT('a',999999),'bc'))")]
+    [InlineData("TEXT(1,'F999999999')")]
+    [InlineData("TEXT(-1E308,'n999999999')")]
+    [InlineData("TEXT(1,'E1000001')")]
     public void Texts_cannot_grow_without_bound(string formula) => Assert.Throws<FormulaException>(() => Evaluate(formula));
+
+    // Turkish and German letters, a sign that looks like a K, both small sigmas, a letter beyond the first plane in both
+    // cases, and the halves of the pairs of surrogates that write them.
+    [Fact]
+    public void The_searches_answer_as_the_runtime_does_for_any_letters()
+    {
+        string[] letters =
+            ["a", "A", "b", "ı", "I", "i", "İ", "ß", "ẞ", "s", "S", "ſ", "K", "k", "\u212A", "σ", "\u03C2", "Σ",
+                "\U00010400", "\U00010428", "\uD801", "\uDC00", "\uDC28"];
+        var texts = Gen.Int[0, letters.Length - 1].Select(index => letters[index]).Array;
+        var cases = Gen.Select(texts[0, 7], texts[0, 3], Gen.Int[1, 9]);
+        cases.Sample((textLetters, soughtLetters, start) =>
+        {
+            var (text, sought) = (string.Concat(textLetters), string.Concat(soughtLetters));
+            var (quotedText, quotedSought) = ($"'{text}'", $"'{sought}'");
+            start = Math.Min(start, text.Length + 1);
+            var places = Enumerable.Range(0, text.Length + 1).Where(at => text.AsSpan(at).StartsWith(sought)).ToList();
+            var nth = places.Count >= start ? text.Remove(places[start - 1], sought.Length).Insert(places[start - 1], "x") : text;
+            Assert.Equal(
+                (Position(text.IndexOf(sought, StringComparison.OrdinalIgnoreCase)),
+                    Position(text.IndexOf(sought, start - 1, StringComparison.Ordinal)), nth),
+                (Evaluate($"SEARCH({quotedSought},{quotedText})"), Evaluate($"FIND({quotedSought},{quotedText},{start})"),
+                    Evaluate($"SUBSTITUTE({quotedText},{quotedSought},'x',{start})")));
+            if (sought.Length > 0)
+            {
+                Assert.Equal(text.Replace(sought, "x", StringComparison.Ordinal),
+                    Evaluate($"SUBSTITUTE({quotedText},{quotedSought},'x')"));
+            }
+        }, iter: 20_000);
+
+        static int Position(int index) => index < 0 ? -1 : index + 1;
+    }
 
     [Fact]
     public void RANDBETWEEN_reaches_both_ends_and_nothing_beyond()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Formulas.Expressions;
 
 namespace Formulas.Library;
@@ -13,8 +14,8 @@ internal static class Text
         engine.RegisterFunction("CHAR", 1, p => ((char)p[0].ToWholeNumber()).ToString());
         engine.RegisterFunction("CODE", 1, p => (int)p[0].ToText().First());
         engine.RegisterFunction("CONCATENATE", 1, int.MaxValue, Joined);
-        engine.RegisterFunction("FIND", 2, 3, p => PositionOf(p, StringComparison.Ordinal));
-        engine.RegisterFunction("SEARCH", 2, p => PositionOf(p, StringComparison.OrdinalIgnoreCase));
+        engine.RegisterFunction("FIND", 2, 3, p => PositionOf(p, ignoreCase: false));
+        engine.RegisterFunction("SEARCH", 2, p => PositionOf(p, ignoreCase: true));
         engine.RegisterFunction("LEFT", 1, 2, p => p[0].ToText()[..NumberOrOne(p, 1)]);
         engine.RegisterFunction("RIGHT", 1, 2, p => p[0].ToText()[^NumberOrOne(p, 1)..]);
         engine.RegisterFunction("MID", 3, p => p[0].ToText().Substring(p[1].ToWholeNumber() - 1, p[2].ToWholeNumber()));
@@ -27,7 +28,7 @@ internal static class Text
         engine.RegisterFunction("REPT", 2, p => Repeated(p[0].ToText(), p[1].ToWholeNumber()));
         engine.RegisterFunction("SUBSTITUTE", 3, 4, Substitute);
         engine.RegisterFunction("T", 1, p => p[0].ToText());
-        engine.RegisterFunction("TEXT", 2, p => p[0].ToNumber().ToString(p[1].ToText(), Invariant));
+        engine.RegisterFunction("TEXT", 2, p => Formatted(p[0].ToNumber(), p[1].ToText()));
         engine.RegisterFunction("TRIM", 1, p => p[0].ToText().Trim());
         engine.RegisterFunction("VALUE", 1, p => double.Parse(p[0].ToText(), NumberStyles.Any, Invariant));
     }
@@ -35,9 +36,10 @@ internal static class Text
     private static int NumberOrOne(IReadOnlyList<Expression> arguments, int index) =>
         arguments.Count > index ? arguments[index].ToWholeNumber() : 1;
 
-    private static int PositionOf(IReadOnlyList<Expression> arguments, StringComparison comparison)
+    private static int PositionOf(IReadOnlyList<Expression> arguments, bool ignoreCase)
     {
-        var index = arguments[1].ToText().IndexOf(arguments[0].ToText(), NumberOrOne(arguments, 2) - 1, comparison);
+        var (text, sought) = (arguments[1].ToText(), arguments[0].ToText());
+        var index = TextSearch.IndexOf(text, sought, NumberOrOne(arguments, 2) - 1, ignoreCase);
         return index < 0 ? -1 : index + 1;
     }
 
@@ -62,6 +64,19 @@ internal static class Text
         return string.Concat(parts);
     }
 
+    // A standard pattern such as "F2" writes as many digits as its precision asks for, all of them at once; the other
+    // standard ones (G, R) never pad, and a custom pattern writes about as many characters as it has.
+    private static string Formatted(double number, string pattern)
+    {
+        if (pattern is [var letter, .. var precision] && "CcEeFfNnPp".Contains(letter)
+            && long.TryParse(precision, NumberStyles.None, Invariant, out var digits))
+        {
+            TextLimit.Require(digits);
+        }
+
+        return number.ToString(pattern, Invariant);
+    }
+
     private static string Repeated(string text, int times)
     {
         TextLimit.Require((long)text.Length * times);
@@ -74,8 +89,21 @@ internal static class Text
         if (arguments.Count > 3)
             return WithOccurrenceReplaced(text, old, replacement, arguments[3].ToWholeNumber());
 
-        TextLimit.Require(text.Length + ((long)text.AsSpan().Count(old) * (replacement.Length - old.Length)));
-        return text.Replace(old, replacement, StringComparison.Ordinal);
+        // Replacing every empty text has no answer.
+        ArgumentException.ThrowIfNullOrEmpty(old);
+        var places = TextSearch.Matches(text, old, 0, overlapping: false).ToList();
+        var length = text.Length + ((long)places.Count * (replacement.Length - old.Length));
+        TextLimit.Require(length);
+
+        var result = new StringBuilder((int)length);
+        var copied = 0;
+        foreach (var place in places)
+        {
+            result.Append(text, copied, place - copied).Append(replacement);
+            copied = place + old.Length;
+        }
+
+        return result.Append(text, copied, text.Length - copied).ToString();
     }
 
     // Occurrences may overlap: the second "aa" of "aaa" starts at its second letter.
@@ -84,14 +112,7 @@ internal static class Text
         if (occurrence <= 0)
             throw new FormulaException("Invalid index in Substitute.");
 
-        var index = -1;
-        for (var found = 0; found < occurrence; found++)
-        {
-            index = index < text.Length ? text.IndexOf(old, index + 1, StringComparison.Ordinal) : -1;
-            if (index < 0)
-                return text;
-        }
-
-        return Spliced(text, index, old.Length, replacement);
+        var index = TextSearch.Matches(text, old, 0, overlapping: true).Skip(occurrence - 1).FirstOrDefault(-1);
+        return index < 0 ? text : Spliced(text, index, old.Length, replacement);
     }
 }

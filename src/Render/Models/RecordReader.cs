@@ -58,7 +58,10 @@ internal sealed class RecordReader(string json) : JsonTextReader(new StringReade
         return true;
     }
 
-    /// <summary>The text of the number just read, as the document has it; null when it cannot be found.</summary>
+    /// <summary>
+    /// The text of the number just read, as the document has it; null when it cannot be found or is not written in
+    /// decimal.
+    /// </summary>
     public string? NumberAsWritten()
     {
         lineStarts ??= LineStarts(json);
@@ -74,7 +77,8 @@ internal sealed class RecordReader(string json) : JsonTextReader(new StringReade
             start--;
         }
 
-        return start < end ? json[start..end] : null;
+        // A number in hexadecimal, such as 0x1E, is read again only in the form it prints in.
+        return start < end && (start == 0 || !char.IsAsciiLetter(json[start - 1])) ? json[start..end] : null;
     }
 
     // Lines end as the reader counts them: at a line feed, or at a carriage return that no line feed follows.

@@ -17,14 +17,39 @@ public static partial class TypeString
         string? str, Props? parameters = null, bool needTranslate = false, bool arrayFlagAndEscape = false) => str switch
         {
             ['#', ..] => str[1..],
-            ['$', ..] => FillIn(str[1..], parameters, needTranslate, arrayFlagAndEscape),
+            ['$', ..] => FillIn(str[1..], parameters, needTranslate, arrayFlagAndEscape) ?? str[1..],
             ['=', ..] => Compute(FillIn(str[1..], parameters, needTranslate, arrayFlagAndEscape)) ?? str[1..],
             ['/', ..] => Call(str[1..], parameters, needTranslate) ?? str,
             _ => str ?? "",
         };
 
-    private static string FillIn(string body, Props? props, bool translate, bool escapeArrays) =>
-        Placeholder().Replace(body, match => TextOf(ValueAt(match.Groups[1].Value, props, translate), escapeArrays));
+    // Null when the text would grow past the limit of a formula's texts, which is logged: a template that fills a value
+    // into itself would otherwise double it at each run.
+    private static string? FillIn(string body, Props? props, bool translate, bool escapeArrays)
+    {
+        long length = body.Length;
+        try
+        {
+            return Placeholder().Replace(body, match =>
+            {
+                var text = TextOf(ValueAt(match.Groups[1].Value, props, translate), escapeArrays);
+                length += text.Length - match.Length;
+
+                // Only growth counts: a text that the game itself wrote that long stays as it is.
+                if (length > body.Length)
+                {
+                    TextLimit.Require(length);
+                }
+
+                return text;
+            });
+        }
+        catch (FormulaException tooLong)
+        {
+            LogLog.Error(tooLong);
+            return null;
+        }
+    }
 
     private static JToken? ValueAt(string path, Props? props, bool translate)
     {
@@ -52,8 +77,13 @@ public static partial class TypeString
         _ => value.ToText(),
     };
 
-    private static string? Compute(string formula)
+    private static string? Compute(string? formula)
     {
+        if (formula is null)
+        {
+            return null;
+        }
+
         try
         {
             // Games rely on the split being at the last "&".
@@ -80,8 +110,9 @@ public static partial class TypeString
             return null;
         }
 
-        var arguments = call.Groups[2].Value.Replace("\"", "").Split(',');
-        return TypeStringFunc.Invoke(name, [.. arguments.Select(text => FillIn(text, props, translate, escapeArrays: true))]);
+        var texts = call.Groups[2].Value.Replace("\"", "").Split(',');
+        string?[] arguments = [.. texts.Select(text => FillIn(text, props, translate, escapeArrays: true))];
+        return arguments.Contains(null) ? null : TypeStringFunc.Invoke(name, arguments!);
     }
 
     private static FormulaEngine CreateEngine()

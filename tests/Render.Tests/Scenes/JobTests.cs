@@ -36,15 +36,19 @@ public class JobTests
         Assert.Equal($"{runs}", play.Read("count"));
     }
 
+    // The word is 600,000 letters long when the template is filled in.
     [Theory]
     [InlineData("=REPT('ab',500001)")]
     [InlineData("='a'&REPT('b',1000000)")]
     [InlineData("=CONCATENATE(REPT('b',999999),'a','a')")]
-    public void A_formula_that_builds_too_long_a_text_is_logged_and_writes_its_own_words(string formula)
+    [InlineData("$${word}${word}")]
+    [InlineData("=LEN('${word}${word}')")]
+    [InlineData("/getRandomStringFromArray(${word}${word})", "/getRandomStringFromArray(${word}${word})")]
+    public void A_template_that_builds_too_long_a_text_is_logged_and_writes_its_own_words(string template, string? written = null)
     {
-        using var play = ClickRuns(Write("word", formula.Replace('\'', '"')));
+        using var play = ClickRuns(Write("word", "=REPT(\"ab\",300000)"), Write("word", template.Replace('\'', '"')));
 
-        Assert.Equal(formula[1..].Replace('\'', '"'), play.Read("word"));
+        Assert.Equal((written ?? template[1..]).Replace('\'', '"'), play.Read("word"));
         Assert.Contains("Text is too long", Assert.Single(play.Errors));
     }
 
@@ -113,16 +117,18 @@ public class JobTests
     }
 
     [Fact]
-    public void A_pack_handed_to_an_overlay_keeps_its_numbers_as_written()
+    public void A_pack_handed_to_an_overlay_keeps_its_decimal_numbers_as_written()
     {
         var question = Scene(Text("price", ""), Button("yes").OnClick(RunPack("onYes"))).With("props: { onYes: {} }");
-        var change = Change("price", "").Set("payload.text", new JRaw("2.50")).Set("payload.style.left", new JRaw("1e3"));
+        var change = Change("price", "").Set("payload.text", new JRaw("2.50")).Set("payload.style.left", new JRaw("1e3"))
+            .Set("payload.style.top", new JRaw("0x1E"));
         var open = Open("question").Set("params.onYes", Job("jobs").Add("jobs", change.Json).Json);
         using var play = ClickRuns(game => game.Overlay("question", question.Staying()), open);
 
         play.Click("yes");
 
-        Assert.Equal(("2.50", "1e3"), (play.TextOf("price"), play.Element("price").GetConfig().Style.Left));
+        var style = play.Element("price").GetConfig().Style;
+        Assert.Equal(("2.50", "1e3", "30"), (play.TextOf("price"), style.Left, style.Top));
     }
 
     [Fact]
