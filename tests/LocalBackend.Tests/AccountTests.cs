@@ -34,6 +34,23 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     }
 
     [Fact]
+    public Task A_lock_out_that_has_ended_gives_five_tries_again() => OnServerOfItsOwn(async (server, time) =>
+    {
+        await Post(server, """mutation { firebaseSignup(email: "a@example.com", password: "secret") { token } }""");
+        async Task<string?> SignIn(string password) => (string?)(await PostForReply(server,
+            $$"""mutation { firebaseLogin(email: "a@example.com", password: "{{password}}") { token } }"""))
+            .SelectToken("errors[0].message");
+        for (var attempt = 0; attempt < 5; attempt++)
+            await SignIn("a wrong one");
+        Assert.StartsWith("TOO_MANY_ATTEMPTS_TRY_LATER", await SignIn("secret"));
+
+        time.Now += TimeSpan.FromMinutes(5);
+        for (var attempt = 0; attempt < 5; attempt++)
+            Assert.Equal("INVALID_PASSWORD", await SignIn("a wrong one"));
+        Assert.StartsWith("TOO_MANY_ATTEMPTS_TRY_LATER", await SignIn("secret"));
+    });
+
+    [Fact]
     public void Wrong_passwords_sent_at_once_still_get_five_tries()
     {
         var user = new Customer(backend);
@@ -79,6 +96,9 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     [InlineData("""{"nickname": {"show": "always", "type": "string", "value": {"text": "Mika"}}}""", NoProfileField)]
     [InlineData("""{"nickname": {"value": "Mika"}}""", NoProfileField)]
     [InlineData("""{"head": "a picture"}""", NoProfileField)]
+    [InlineData("\"a profile in plain text\"", NoProfileField)]
+    [InlineData("""[{"show": "always", "type": "string", "value": "Mika"}]""", NoProfileField)]
+    [InlineData("null", NoProfileField)]
     public void A_profile_keeps_to_its_shape_and_a_nickname_says_something(string profile, string? refusal)
     {
         var user = new Customer(backend);
@@ -86,7 +106,7 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         var before = Nickname();
 
         var reply = backend.Call("mutation ($profile: JSON) { setUser(profile: $profile) { profile } }",
-            new { profile = JObject.Parse(profile) }, user.Token);
+            new { profile = JToken.Parse(profile) }, user.Token);
 
         Assert.Equal(refusal, Customer.RefusalOf(reply));
         Assert.Equal(refusal is null ? "Mika" : before, Nickname());
@@ -116,27 +136,20 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     }
 
     [Fact]
-    public async Task An_access_token_expires_and_a_refresh_token_is_good_for_one_new_pair()
+    public Task An_access_token_expires_and_a_refresh_token_is_good_for_one_new_pair() => OnServerOfItsOwn(async (server, time) =>
     {
-        var data = Directory.CreateTempSubdirectory();
-        var time = new SteppedTime();
-        await using (var server = Server.Build(data.FullName, PackedSamples.Folder, port: 0, time))
-        {
-            await server.StartAsync();
-            var user = await Post(
-                server, """mutation { firebaseSignup(email: "a@example.com", password: "secret") { token firebase } }""");
-            var refresh = $$"""mutation { firebaseRefreshToken(refreshToken: "{{user!["firebase"]!["refreshToken"]}}") }""";
-            time.Now += TimeSpan.FromHours(3);
-            Assert.Null(await Post(server, "{ me { uuid } }", user["token"]));
+        var user = await Post(
+            server, """mutation { firebaseSignup(email: "a@example.com", password: "secret") { token firebase } }""");
+        var refresh = $$"""mutation { firebaseRefreshToken(refreshToken: "{{user!["firebase"]!["refreshToken"]}}") }""";
+        time.Now += TimeSpan.FromHours(3);
+        Assert.Null(await Post(server, "{ me { uuid } }", user["token"]));
 
-            var renewed = await Post(server, refresh);
-            Assert.NotNull(await Post(server, "{ me { uuid } }", renewed!["access_token"]));
-            Assert.Null(await Post(server, "{ me { uuid } }", renewed["refresh_token"]));
-            time.Now += TimeSpan.FromMinutes(2);
-            Assert.Null(await Post(server, refresh));
-        }
-        data.Delete(recursive: true);
-    }
+        var renewed = await Post(server, refresh);
+        Assert.NotNull(await Post(server, "{ me { uuid } }", renewed!["access_token"]));
+        Assert.Null(await Post(server, "{ me { uuid } }", renewed["refresh_token"]));
+        time.Now += TimeSpan.FromMinutes(2);
+        Assert.Null(await Post(server, refresh));
+    });
 
     [Fact]
     public void A_sign_in_from_the_same_device_replaces_its_tokens_and_a_ticket_still_good_is_given_again()
@@ -182,12 +195,28 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         return (long)count.ExecuteScalar()!;
     }
 
-    private static async Task<JToken?> Post(WebApplication server, string query, JToken? token = null)
+    private static async Task<JToken?> Post(WebApplication server, string query, JToken? token = null) =>
+        (await PostForReply(server, query, token)).SelectToken("data.*");
+
+    private static async Task<JObject> PostForReply(WebApplication server, string query, JToken? token = null)
     {
         using var http = new HttpClient();
         http.DefaultRequestHeaders.Authorization = new("Bearer", $"{token}");
         using var response = await http.PostAsJsonAsync($"{server.Urls.Single()}/graphql", new { query });
-        return JObject.Parse(await response.Content.ReadAsStringAsync()).SelectToken("data.*");
+        return JObject.Parse(await response.Content.ReadAsStringAsync());
+    }
+
+    /// <summary>Runs a walk against a server of its own, whose time the walk steps.</summary>
+    private static async Task OnServerOfItsOwn(Func<WebApplication, SteppedTime, Task> walk)
+    {
+        var data = Directory.CreateTempSubdirectory();
+        var time = new SteppedTime();
+        await using (var server = Server.Build(data.FullName, PackedSamples.Folder, port: 0, time))
+        {
+            await server.StartAsync();
+            await walk(server, time);
+        }
+        data.Delete(recursive: true);
     }
 
     private sealed class SteppedTime : TimeProvider

@@ -72,11 +72,11 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
     {
         lock (TurnOf(GetByEmail(email)))
         {
-            // Read again in turn: a password may have been set meanwhile.
+            // Read again in turn: a password may have been set meanwhile. A lock-out that has ended leaves a fresh count.
             var user = GetByEmail(email);
             if (!database.Change("""
-                    UPDATE accounts SET failed_sign_ins = failed_sign_ins + 1,
-                      locked_until = IIF(failed_sign_ins + 1 >= @tries, @until, '')
+                    UPDATE accounts SET failed_sign_ins = IIF(locked_until = '', failed_sign_ins, 0) + 1,
+                      locked_until = IIF(IIF(locked_until = '', failed_sign_ins, 0) + 1 >= @tries, @until, '')
                     WHERE uuid = @Uuid AND locked_until <= @now
                     """, new { user.Uuid, tries = TriesBeforeLockOut, until = time.Stamp(LockOut), now = time.Stamp() }))
                 throw Refusal.Invalid(LockedOut);
@@ -105,10 +105,10 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
         return Get(user.Uuid);
     }
 
-    /// <summary>Members that <paramref name="changes"/> leaves out keep their values.</summary>
-    public Account ChangeProfile(Account user, JsonObject changes)
+    /// <summary>Members that <paramref name="profile"/> leaves out keep their values.</summary>
+    public Account ChangeProfile(Account user, JsonNode? profile)
     {
-        if (changes.Any(field => !Profiles.IsField(field.Value)))
+        if (profile is not JsonObject changes || changes.Any(field => !Profiles.IsField(field.Value)))
             throw Refusal.Invalid("PROFILE_FIELD_INVALID");
         if (changes["nickname"] is { } nickname && string.IsNullOrWhiteSpace((string?)nickname["value"]))
             throw Refusal.Invalid("NICKNAME_BLANK");
