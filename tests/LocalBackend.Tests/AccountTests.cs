@@ -113,6 +113,33 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         Assert.All(((JObject)user.Ask("{ me { profile } }")["profile"]!).Properties(), field => Assert.IsType<JObject>(field.Value));
     }
 
+    [Theory]
+    [InlineData(101, "2025-01-01T00:00:00Z", "2025-01-01T01:30:00+01:00", null, "2025-01-01T00:00:00.000Z 2025-01-01T00:30:00.000Z")]
+    [InlineData(101, "2025-01-01T00:00:00.0000000Z", "2025-01-01T00:00:00Z", null, "2025-01-01T00:00:00.000Z 2025-01-01T00:00:00.000Z")]
+    [InlineData(999_999, "2025-01-01T00:00:00Z", "2025-01-01T00:00:00Z", "NOT_FOUND", null)]
+    [InlineData(101, "2025-01-01T00:00:01Z", "2025-01-01T00:00:00Z", "ENDS_BEFORE_START", null)]
+    public void A_play_time_is_kept_in_one_form_for_a_listed_game_and_ends_after_it_starts(
+        int storeId, string startedAt, string endedAt, string? refusal, string? kept)
+    {
+        var user = new Customer(backend);
+        var padding = new string(' ', 100_000);
+
+        var reply = backend.Call("""
+            mutation ($store_id: UInt!, $started_at: DateTime!, $ended_at: DateTime!) {
+              addStorePlayTime(store_id: $store_id, type: "official", started_at: $started_at, ended_at: $ended_at) { uuid }
+            }
+            """, new { store_id = storeId, started_at = padding + startedAt + padding, ended_at = endedAt }, user.Token);
+
+        Assert.Equal(refusal, Customer.RefusalOf(reply));
+        Assert.Equal(kept, PlayTimesOf(user));
+        var uuid = (string?)reply.SelectToken("data.addStorePlayTime.uuid");
+        if (uuid is null)
+            return;
+        Assert.Equal("ENDS_BEFORE_START", Customer.RefusalOf(ExtendPlayTime(user, uuid, "2024-12-31T23:59:59Z")));
+        Assert.Null(Customer.RefusalOf(ExtendPlayTime(user, uuid, padding + "2025-01-02T00:00:00Z")));
+        Assert.EndsWith(" 2025-01-02T00:00:00.000Z", PlayTimesOf(user));
+    }
+
     [Fact]
     public void A_new_account_is_named_by_nothing_of_its_address()
     {
@@ -183,6 +210,15 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         var stale = $$"""mutation { firebaseRefreshToken(refreshToken: "{{first["firebase"]!["refreshToken"]}}") }""";
         Assert.Equal("NOT_SIGNED_IN", Customer.RefusalOf(backend.Call(stale)));
     }
+
+    private static string? PlayTimesOf(Customer user) => user.OnDatabase("""
+        SELECT group_concat(started_at || ' ' || ended_at) FROM play_times
+        WHERE user_uuid = (SELECT uuid FROM accounts WHERE email = $email)
+        """) as string;
+
+    private JObject ExtendPlayTime(Customer user, string uuid, string endedAt) => backend.Call(
+        "mutation ($uuid: UUID!, $ended_at: DateTime!) { setStorePlayTime(uuid: $uuid, ended_at: $ended_at) { uuid } }",
+        new { uuid, ended_at = endedAt }, user.Token);
 
     private long TokenRows(Customer user)
     {

@@ -90,9 +90,8 @@ internal sealed class GraphQLEndpoint(
         var schema = Schema.For(Resources.Read("schema.graphql"));
         schema.RegisterType(new ComplexScalarGraphType { Name = "JSON" });
         schema.RegisterType(new UIntGraphType());
-        schema.RegisterType(new TextScalar("UUID", text => Guid.TryParse(text, out _)));
-        schema.RegisterType(
-            new TextScalar("DateTime", text => DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, out _)));
+        schema.RegisterType(new TextScalar("UUID", text => Guid.TryParse(text, out _) ? text : null));
+        schema.RegisterType(new TextScalar("DateTime", Timestamps.Read));
         schema.RegisterVisitor(new Resolvers(operations));
         schema.Initialize();
         return schema;
