@@ -13,6 +13,11 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
     private const int LongestEmail = 254;
     private static readonly TimeSpan LockOut = TimeSpan.FromMinutes(5);
 
+    /// <summary>The most credits that an account holds: its balance is read and sent as a 32-bit whole number.</summary>
+    public const int MostCredits = int.MaxValue;
+
+    public static Refusal BalanceLimit => Refusal.Invalid("BALANCE_LIMIT");
+
     // The clients translate these by their exact text, which older clients know too.
     private const string TakenEmail = "EMAIL_EXISTS";
     private const string UnknownEmail = "EMAIL_NOT_FOUND";
@@ -124,8 +129,13 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
         "UPDATE accounts SET registration = @json WHERE uuid = @Uuid",
         new { user.Uuid, json = StoredText.Checked(registration.ToJsonString()) });
 
-    public void Credit(Account user, int amount) =>
-        database.Change("UPDATE accounts SET balance = balance + @amount WHERE uuid = @Uuid", new { user.Uuid, amount });
+    /// <summary>Credits that would take the balance past what it is kept in are refused, so that it stays readable.</summary>
+    public void Credit(Account user, int amount)
+    {
+        if (!database.Change("UPDATE accounts SET balance = balance + @amount WHERE uuid = @Uuid AND balance + @amount <= @most",
+                new { user.Uuid, amount, most = MostCredits }))
+            throw BalanceLimit;
+    }
 
     public void Debit(Account user, int amount)
     {
