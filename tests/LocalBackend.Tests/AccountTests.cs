@@ -114,8 +114,10 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     }
 
     [Theory]
-    [InlineData(101, "2025-01-01T00:00:00Z", "2025-01-01T01:30:00+01:00", null, "2025-01-01T00:00:00.000Z 2025-01-01T00:30:00.000Z")]
-    [InlineData(101, "2025-01-01T00:00:00.0000000Z", "2025-01-01T00:00:00Z", null, "2025-01-01T00:00:00.000Z 2025-01-01T00:00:00.000Z")]
+    [InlineData(101, "2025-01-01T00:00:00Z", "2025-01-01T01:30:00+01:00", null,
+        "2025-01-01T00:00:00.000Z 2025-01-01T00:30:00.000Z")]
+    [InlineData(101, "2025-01-01T00:00:00.0000000Z", "2025-01-01T00:00:00Z", null,
+        "2025-01-01T00:00:00.000Z 2025-01-01T00:00:00.000Z")]
     [InlineData(999_999, "2025-01-01T00:00:00Z", "2025-01-01T00:00:00Z", "NOT_FOUND", null)]
     [InlineData(101, "2025-01-01T00:00:01Z", "2025-01-01T00:00:00Z", "ENDS_BEFORE_START", null)]
     public void A_play_time_is_kept_in_one_form_for_a_listed_game_and_ends_after_it_starts(

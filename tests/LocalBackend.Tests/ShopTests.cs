@@ -116,7 +116,8 @@ public sealed class ShopTests(BackendProcess backend) : IClassFixture<BackendPro
         {
             credential = new { token = user.Token },
             action = "rechargeAccount",
-            payload = new { method = "credit-card", currency_id = "TWD", amount = 50.0, return_url = "https://store.example/?>>>>>>" },
+            payload =
+                new { method = "credit-card", currency_id = "TWD", amount = 50.0, return_url = "https://store.example/?>>>>>>" },
         });
         var data = Convert.ToBase64String(Encoding.UTF8.GetBytes(envelope.ToString()));
         Assert.Contains('+', data);
