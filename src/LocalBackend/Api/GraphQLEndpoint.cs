@@ -14,9 +14,10 @@ using Microsoft.Net.Http.Headers;
 namespace LocalBackend.Api;
 
 /// <summary>
-/// Checks each posted document against the schema, runs it, and answers {"code", "data", "errors"}; "0" is success. Every
-/// refusal names a key of the clients' label tables in its first error. A document that was read is answered under status
-/// 200; a request that is not taken as one, under 400, the highest status whose body the clients read.
+/// Checks each posted document against the schema, runs it, and answers {"code", "data", "errors"}; "0" is success. A
+/// refusal names a key of the clients' label tables in its first error; only a document that does not fit the schema, which
+/// no client sends, is told in the parser's words. A document that was read is answered under status 200; a request that
+/// is not taken as one, under 400, the highest status whose body the clients read.
 /// </summary>
 internal sealed class GraphQLEndpoint(
     IEnumerable<Operations> operations, Tokens tokens, Addresses addresses, ILogger<GraphQLEndpoint> log)
