@@ -9,4 +9,10 @@ internal static class Timestamps
         moment.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
 
     public static string Stamp(this TimeProvider time, TimeSpan ahead = default) => (time.GetUtcNow() + ahead).Stamp();
+
+    /// <summary>A moment that a caller sent, as it is stored; null for a text that names none. No offset means UTC.</summary>
+    public static string? Read(string text) =>
+        DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var moment)
+            ? moment.Stamp()
+            : null;
 }

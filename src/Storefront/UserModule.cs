@@ -52,6 +52,7 @@ public sealed class UserModule
     public void ClearUserInfo()
     {
         UserInfo.Uuid = UserInfo.Language = UserInfo.Country = UserInfo.Head = UserInfo.Nickname = "";
-        UserInfo.Balance = UserInfo.CountryPriceRate = 0;
+        UserInfo.Balance = 0;
+        UserInfo.CountryPriceRate = 0;
     }
 }

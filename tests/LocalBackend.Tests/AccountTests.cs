@@ -34,6 +34,23 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     }
 
     [Fact]
+    public Task A_lock_out_that_has_ended_gives_five_tries_again() => OnServerOfItsOwn(async (server, time) =>
+    {
+        await Post(server, """mutation { firebaseSignup(email: "a@example.com", password: "secret") { token } }""");
+        async Task<string?> SignIn(string password) => (string?)(await PostForReply(server,
+            $$"""mutation { firebaseLogin(email: "a@example.com", password: "{{password}}") { token } }"""))
+            .SelectToken("errors[0].message");
+        for (var attempt = 0; attempt < 5; attempt++)
+            await SignIn("a wrong one");
+        Assert.StartsWith("TOO_MANY_ATTEMPTS_TRY_LATER", await SignIn("secret"));
+
+        time.Now += TimeSpan.FromMinutes(5);
+        for (var attempt = 0; attempt < 5; attempt++)
+            Assert.Equal("INVALID_PASSWORD", await SignIn("a wrong one"));
+        Assert.StartsWith("TOO_MANY_ATTEMPTS_TRY_LATER", await SignIn("secret"));
+    });
+
+    [Fact]
     public void Wrong_passwords_sent_at_once_still_get_five_tries()
     {
         var user = new Customer(backend);
@@ -79,6 +96,9 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     [InlineData("""{"nickname": {"show": "always", "type": "string", "value": {"text": "Mika"}}}""", NoProfileField)]
     [InlineData("""{"nickname": {"value": "Mika"}}""", NoProfileField)]
     [InlineData("""{"head": "a picture"}""", NoProfileField)]
+    [InlineData("\"a profile in plain text\"", NoProfileField)]
+    [InlineData("""[{"show": "always", "type": "string", "value": "Mika"}]""", NoProfileField)]
+    [InlineData("null", NoProfileField)]
     public void A_profile_keeps_to_its_shape_and_a_nickname_says_something(string profile, string? refusal)
     {
         var user = new Customer(backend);
@@ -86,11 +106,40 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         var before = Nickname();
 
         var reply = backend.Call("mutation ($profile: JSON) { setUser(profile: $profile) { profile } }",
-            new { profile = JObject.Parse(profile) }, user.Token);
+            new { profile = JToken.Parse(profile) }, user.Token);
 
         Assert.Equal(refusal, Customer.RefusalOf(reply));
         Assert.Equal(refusal is null ? "Mika" : before, Nickname());
         Assert.All(((JObject)user.Ask("{ me { profile } }")["profile"]!).Properties(), field => Assert.IsType<JObject>(field.Value));
+    }
+
+    [Theory]
+    [InlineData(101, "2025-01-01T00:00:00Z", "2025-01-01T01:30:00+01:00", null,
+        "2025-01-01T00:00:00.000Z 2025-01-01T00:30:00.000Z")]
+    [InlineData(101, "2025-01-01T00:00:00.0000000Z", "2025-01-01T00:00:00Z", null,
+        "2025-01-01T00:00:00.000Z 2025-01-01T00:00:00.000Z")]
+    [InlineData(999_999, "2025-01-01T00:00:00Z", "2025-01-01T00:00:00Z", "NOT_FOUND", null)]
+    [InlineData(101, "2025-01-01T00:00:01Z", "2025-01-01T00:00:00Z", "ENDS_BEFORE_START", null)]
+    public void A_play_time_is_kept_in_one_form_for_a_listed_game_and_ends_after_it_starts(
+        int storeId, string startedAt, string endedAt, string? refusal, string? kept)
+    {
+        var user = new Customer(backend);
+        var padding = new string(' ', 100_000);
+
+        var reply = backend.Call("""
+            mutation ($store_id: UInt!, $started_at: DateTime!, $ended_at: DateTime!) {
+              addStorePlayTime(store_id: $store_id, type: "official", started_at: $started_at, ended_at: $ended_at) { uuid }
+            }
+            """, new { store_id = storeId, started_at = padding + startedAt + padding, ended_at = endedAt }, user.Token);
+
+        Assert.Equal(refusal, Customer.RefusalOf(reply));
+        Assert.Equal(kept, PlayTimesOf(user));
+        var uuid = (string?)reply.SelectToken("data.addStorePlayTime.uuid");
+        if (uuid is null)
+            return;
+        Assert.Equal("ENDS_BEFORE_START", Customer.RefusalOf(ExtendPlayTime(user, uuid, "2024-12-31T23:59:59Z")));
+        Assert.Null(Customer.RefusalOf(ExtendPlayTime(user, uuid, padding + "2025-01-02T00:00:00Z")));
+        Assert.EndsWith(" 2025-01-02T00:00:00.000Z", PlayTimesOf(user));
     }
 
     [Fact]
@@ -116,27 +165,20 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     }
 
     [Fact]
-    public async Task An_access_token_expires_and_a_refresh_token_is_good_for_one_new_pair()
+    public Task An_access_token_expires_and_a_refresh_token_is_good_for_one_new_pair() => OnServerOfItsOwn(async (server, time) =>
     {
-        var data = Directory.CreateTempSubdirectory();
-        var time = new SteppedTime();
-        await using (var server = Server.Build(data.FullName, PackedSamples.Folder, port: 0, time))
-        {
-            await server.StartAsync();
-            var user = await Post(
-                server, """mutation { firebaseSignup(email: "a@example.com", password: "secret") { token firebase } }""");
-            var refresh = $$"""mutation { firebaseRefreshToken(refreshToken: "{{user!["firebase"]!["refreshToken"]}}") }""";
-            time.Now += TimeSpan.FromHours(3);
-            Assert.Null(await Post(server, "{ me { uuid } }", user["token"]));
+        var user = await Post(
+            server, """mutation { firebaseSignup(email: "a@example.com", password: "secret") { token firebase } }""");
+        var refresh = $$"""mutation { firebaseRefreshToken(refreshToken: "{{user!["firebase"]!["refreshToken"]}}") }""";
+        time.Now += TimeSpan.FromHours(3);
+        Assert.Null(await Post(server, "{ me { uuid } }", user["token"]));
 
-            var renewed = await Post(server, refresh);
-            Assert.NotNull(await Post(server, "{ me { uuid } }", renewed!["access_token"]));
-            Assert.Null(await Post(server, "{ me { uuid } }", renewed["refresh_token"]));
-            time.Now += TimeSpan.FromMinutes(2);
-            Assert.Null(await Post(server, refresh));
-        }
-        data.Delete(recursive: true);
-    }
+        var renewed = await Post(server, refresh);
+        Assert.NotNull(await Post(server, "{ me { uuid } }", renewed!["access_token"]));
+        Assert.Null(await Post(server, "{ me { uuid } }", renewed["refresh_token"]));
+        time.Now += TimeSpan.FromMinutes(2);
+        Assert.Null(await Post(server, refresh));
+    });
 
     [Fact]
     public void A_sign_in_from_the_same_device_replaces_its_tokens_and_a_ticket_still_good_is_given_again()
@@ -171,6 +213,15 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         Assert.Equal("NOT_SIGNED_IN", Customer.RefusalOf(backend.Call(stale)));
     }
 
+    private static string? PlayTimesOf(Customer user) => user.OnDatabase("""
+        SELECT group_concat(started_at || ' ' || ended_at) FROM play_times
+        WHERE user_uuid = (SELECT uuid FROM accounts WHERE email = $email)
+        """) as string;
+
+    private JObject ExtendPlayTime(Customer user, string uuid, string endedAt) => backend.Call(
+        "mutation ($uuid: UUID!, $ended_at: DateTime!) { setStorePlayTime(uuid: $uuid, ended_at: $ended_at) { uuid } }",
+        new { uuid, ended_at = endedAt }, user.Token);
+
     private long TokenRows(Customer user)
     {
         var file = Path.Combine(backend.DataFolder, "backend.db");
@@ -182,12 +233,28 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         return (long)count.ExecuteScalar()!;
     }
 
-    private static async Task<JToken?> Post(WebApplication server, string query, JToken? token = null)
+    private static async Task<JToken?> Post(WebApplication server, string query, JToken? token = null) =>
+        (await PostForReply(server, query, token)).SelectToken("data.*");
+
+    private static async Task<JObject> PostForReply(WebApplication server, string query, JToken? token = null)
     {
         using var http = new HttpClient();
         http.DefaultRequestHeaders.Authorization = new("Bearer", $"{token}");
         using var response = await http.PostAsJsonAsync($"{server.Urls.Single()}/graphql", new { query });
-        return JObject.Parse(await response.Content.ReadAsStringAsync()).SelectToken("data.*");
+        return JObject.Parse(await response.Content.ReadAsStringAsync());
+    }
+
+    /// <summary>Runs a walk against a server of its own, whose time the walk steps.</summary>
+    private static async Task OnServerOfItsOwn(Func<WebApplication, SteppedTime, Task> walk)
+    {
+        var data = Directory.CreateTempSubdirectory();
+        var time = new SteppedTime();
+        await using (var server = Server.Build(data.FullName, PackedSamples.Folder, port: 0, time))
+        {
+            await server.StartAsync();
+            await walk(server, time);
+        }
+        data.Delete(recursive: true);
     }
 
     private sealed class SteppedTime : TimeProvider

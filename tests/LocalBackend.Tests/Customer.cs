@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;
 using Stage.Localization;
 using Storefront.Labels;
@@ -40,6 +41,18 @@ internal sealed class Customer
         var key = (string?)reply.SelectToken("errors[0].message");
         Assert.True(key is null || Localizer.Has(key), $"No label table translates \"{key}\".");
         return key;
+    }
+
+    /// <summary>Runs a statement on the back end's database file, with $email standing for the user's address.</summary>
+    public object? OnDatabase(string statement)
+    {
+        using var database = new SqliteConnection(
+            $"Data Source={Path.Combine(backend.DataFolder, "backend.db")};Pooling=False;Default Timeout=10");
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText = statement;
+        command.Parameters.AddWithValue("$email", Email);
+        return command.ExecuteScalar();
     }
 
     public string? TryToBuy(int storeId) => Try($"mutation {{ addCartStoreAndCheckout(store_id: {storeId}) {{ price }} }}");

@@ -60,33 +60,33 @@ public sealed class EndpointTests(BackendProcess backend) : IClassFixture<Backen
     };
 
     [Theory]
-    [InlineData("application/json", null, HttpStatusCode.OK)]
-    [InlineData("application/json; charset=utf-8", "same", HttpStatusCode.OK)]
-    [InlineData("text/plain", null, HttpStatusCode.UnsupportedMediaType)]
-    [InlineData("application/x-www-form-urlencoded", null, HttpStatusCode.UnsupportedMediaType)]
-    [InlineData("multipart/form-data; boundary=x", null, HttpStatusCode.UnsupportedMediaType)]
-    [InlineData(null, null, HttpStatusCode.UnsupportedMediaType)]
-    [InlineData("application/json", "https://pages.example", HttpStatusCode.Forbidden)]
-    [InlineData("application/json", "null", HttpStatusCode.Forbidden)]
+    [InlineData("application/json", null, "0", null)]
+    [InlineData("application/json; charset=utf-8", "same", "0", null)]
+    [InlineData("text/plain", null, "415", "JSON_BODY_REQUIRED")]
+    [InlineData("application/x-www-form-urlencoded", null, "415", "JSON_BODY_REQUIRED")]
+    [InlineData("multipart/form-data; boundary=x", null, "415", "JSON_BODY_REQUIRED")]
+    [InlineData(null, null, "415", "JSON_BODY_REQUIRED")]
+    [InlineData("application/json", "https://pages.example", "403", "FOREIGN_ORIGIN")]
+    [InlineData("application/json", "null", "403", "FOREIGN_ORIGIN")]
     public async Task Only_JSON_from_a_native_client_or_the_own_pages_is_taken(
-        string? contentType, string? origin, HttpStatusCode status)
-    {
-        using var response = await Post(Config, contentType, origin == "same" ? backend.BaseUrl : origin);
-
-        Assert.Equal(status, response.StatusCode);
-        var reply = JObject.Parse(await response.Content.ReadAsStringAsync());
-        Assert.Equal(status == HttpStatusCode.OK ? "0" : $"{(int)status}", (string?)reply["code"]);
-    }
+        string? contentType, string? origin, string code, string? refusal) =>
+        Assert.Equal((code, refusal), await Answer(await Post(Config, contentType, origin == "same" ? backend.BaseUrl : origin)));
 
     [Theory]
-    [InlineData(LargestBody, HttpStatusCode.OK)]
-    [InlineData(LargestBody + 1, HttpStatusCode.RequestEntityTooLarge)]
-    public async Task A_body_may_be_a_mebibyte(int size, HttpStatusCode status)
-    {
-        using var response = await Post(Config.Insert(Config.Length - 1, new string(' ', size - Config.Length)));
+    [InlineData(LargestBody, "0", null)]
+    [InlineData(LargestBody + 1, "413", "REQUEST_TOO_LARGE")]
+    public async Task A_body_may_be_a_mebibyte(int size, string code, string? refusal) => Assert.Equal(
+        (code, refusal), await Answer(await Post(Config.Insert(Config.Length - 1, new string(' ', size - Config.Length)))));
 
-        Assert.Equal(status, response.StatusCode);
-    }
+    [Theory]
+    [InlineData("[1]")]
+    [InlineData("\"{ getConfig { env } }\"")]
+    [InlineData("null")]
+    [InlineData("{}")]
+    [InlineData("""{"query": ""}""")]
+    [InlineData("{ getConfig { env } }")]
+    public async Task A_body_that_is_no_request_is_refused_as_the_clients_read_a_refusal(string body) =>
+        Assert.Equal(("400", "JSON_BODY_REQUIRED"), await Answer(await Post(body)));
 
     [Theory]
     [MemberData(nameof(OversizedTexts))]
@@ -117,6 +117,21 @@ public sealed class EndpointTests(BackendProcess backend) : IClassFixture<Backen
 
         Assert.Equal(100, user.Balance);
         Assert.Empty(user.Ask("{ findStoreOrder { list { uuid } } }")["list"]!);
+    }
+
+    /// <summary>
+    /// The code and the refusal's key of a response, which must have a body that the clients read: they read none under a
+    /// status above 400.
+    /// </summary>
+    private static async Task<(string? Code, string? Refusal)> Answer(HttpResponseMessage response)
+    {
+        using (response)
+        {
+            var reply = JObject.Parse(await response.Content.ReadAsStringAsync());
+            var code = (string?)reply["code"];
+            Assert.Equal(code == "0" ? HttpStatusCode.OK : HttpStatusCode.BadRequest, response.StatusCode);
+            return (code, Customer.RefusalOf(reply));
+        }
     }
 
     private static string Repeat(int count, Func<int, string> piece) => string.Concat(Enumerable.Range(0, count).Select(piece));

@@ -116,7 +116,8 @@ public sealed class ShopTests(BackendProcess backend) : IClassFixture<BackendPro
         {
             credential = new { token = user.Token },
             action = "rechargeAccount",
-            payload = new { method = "<b>>>>>>>", currency_id = "TWD", amount = 50.0 },
+            payload =
+                new { method = "credit-card", currency_id = "TWD", amount = 50.0, return_url = "https://store.example/?>>>>>>" },
         });
         var data = Convert.ToBase64String(Encoding.UTF8.GetBytes(envelope.ToString()));
         Assert.Contains('+', data);
@@ -126,13 +127,56 @@ public sealed class ShopTests(BackendProcess backend) : IClassFixture<BackendPro
         user.Ask("""mutation { preRechargeAccount(currency_id: "TWD", amount: 50) }""");
         var page = await Http.GetStringAsync(address);
         Assert.Contains("No money moves", page);
-        Assert.DoesNotContain("<b>", page);
         Assert.Equal(100, user.Balance);
 
         Assert.True(backend.ConfirmPayment(address));
         Assert.False(backend.ConfirmPayment(address));
         Assert.Equal(150, user.Balance);
     }
+
+    [Theory]
+    [InlineData("credit-card", "Credit Card")]
+    [InlineData("<b>>>>>>>", null)]
+    [InlineData("", null)]
+    [InlineData("credit-card credit-card credit-card", null)]
+    public async Task A_top_up_is_paid_only_by_a_way_that_the_back_end_offers(string method, string? shown)
+    {
+        user.Ask("""mutation { preRechargeAccount(currency_id: "TWD", amount: 50) }""");
+        var address = TopUpAddress(method, amount: 50);
+
+        using var page = await Http.GetAsync(address);
+        var text = await page.Content.ReadAsStringAsync();
+        Assert.Equal(shown is null ? HttpStatusCode.BadRequest : HttpStatusCode.OK, page.StatusCode);
+        Assert.Contains(shown ?? "This link is broken", text);
+        Assert.Equal(shown is not null, backend.ConfirmPayment(address));
+        Assert.Equal(shown is null ? 100 : 150, user.Balance);
+    }
+
+    [Fact]
+    public void A_top_up_that_would_take_the_balance_past_what_an_account_holds_is_refused()
+    {
+        const int Most = int.MaxValue;
+        user.OnDatabase($"UPDATE accounts SET balance = {Most - 40} WHERE email = $email");
+
+        Assert.Equal("BALANCE_LIMIT", user.Try("""mutation { preRechargeAccount(currency_id: "TWD", amount: 50) }"""));
+        user.Ask("""mutation { preRechargeAccount(currency_id: "TWD", amount: 30) }""");
+        user.OnDatabase($"UPDATE accounts SET balance = {Most - 20} WHERE email = $email");
+        Assert.False(backend.ConfirmPayment(TopUpAddress("credit-card", amount: 30)));
+
+        Assert.Equal(Most - 20, user.Balance);
+        user.OnDatabase($"UPDATE accounts SET balance = {Most - 30} WHERE email = $email");
+        Assert.True(backend.ConfirmPayment(TopUpAddress("credit-card", amount: 30)));
+        Assert.Equal(Most, user.Balance);
+        Assert.Null(user.TrySignIn(Customer.Password));
+    }
+
+    private string TopUpAddress(string method, int amount) => $"{backend.BaseUrl}/pay?data=" + Uri.EscapeDataString(
+        Convert.ToBase64String(Encoding.UTF8.GetBytes(JObject.FromObject(new
+        {
+            credential = new { token = user.Token },
+            action = "rechargeAccount",
+            payload = new { method, currency_id = "TWD", amount },
+        }).ToString())));
 
     private static async Task<JObject> GameRecordAt(string address)
     {

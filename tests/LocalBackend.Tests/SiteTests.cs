@@ -118,6 +118,13 @@ public sealed class SiteTests(BackendProcess backend) : IClassFixture<BackendPro
     [InlineData("/account/en-US/recover", "zh-TW", "Recover your password", "找回密碼")]
     [InlineData("/orucreator/terms", "zh-TW,en;q=0.5", "服務條款", "Terms of service")]
     [InlineData("/orucreator/terms", "fr-FR,en;q=0.5", "Terms of service", "服務條款")]
+    [InlineData("/orucreator/terms", "en;q=0.9, zh-TW;q=0.5", "Terms of service", "服務條款")]
+    [InlineData("/orucreator/terms", "zh-TW;q=0", "Terms of service", "服務條款")]
+    [InlineData("/orucreator/terms", "en-GB, zh-TW;q=0.8", "Terms of service", "服務條款")]
+    [InlineData("/orucreator/terms", "zh-Hant", "服務條款", "Terms of service")]
+    [InlineData("/orucreator/terms", "zh-HK, en;q=0.5", "服務條款", "Terms of service")]
+    [InlineData("/orucreator/terms", "zh-CN, zh-Hant-TW;q=0.8, en;q=0.5", "服務條款", "Terms of service")]
+    [InlineData("/orucreator/terms", "zh-Hans-TW, en;q=0.5", "Terms of service", "服務條款")]
     public async Task A_page_speaks_the_language_that_its_address_names_else_the_browser_s(
         string path, string? browserLanguages, string spoken, string notSpoken)
     {

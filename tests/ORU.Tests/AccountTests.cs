@@ -78,6 +78,20 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     }
 
     [Fact]
+    public void A_request_too_large_for_the_back_end_is_refused_in_the_user_s_words()
+    {
+        using var visit = new Visit(backend);
+        ProtectedStore.SetString("PlayerLanguage", "zh-TW");
+        visit.Enter();
+
+        visit.Fill("InputFieldEmail", visit.Email);
+        visit.Fill("InputFieldPassword", new string('x', 1 << 20));
+        visit.Click("ButtonLogin");
+
+        Assert.Equal("此請求過大。", TextOf("TextErrorMessage"));
+    }
+
+    [Fact]
     public void The_language_list_marks_the_language_that_the_screens_are_in()
     {
         using var visit = new Visit(backend);

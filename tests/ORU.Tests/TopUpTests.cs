@@ -41,26 +41,26 @@ public sealed class TopUpTests(BackendProcess backend) : IClassFixture<BackendPr
     [Fact]
     public void A_large_balance_is_written_in_full_in_the_top_up_and_the_order_sheets_where_the_top_bar_keeps_seven_digits()
     {
-        relay.Rewrite("..balance", 12_345_678);
+        relay.Rewrite("..balance", 123_456_789);
         using var visit = new Visit(relay.Url);
 
         // An owner of a Tovaro title is offered the switch to that platform, where the store page sells.
         visit.SignInWithNewAccount(backend, token =>
             backend.Call("mutation ($id: UInt!) { addCartStoreAndCheckout(store_id: $id) { uuid } }", new { id = 201 }, token));
-        Assert.Equal("1.234568E+07", TextOf("ButtonDeposit/TextUserCoin"));
+        Assert.Equal("1.234568E+08", TextOf("ButtonDeposit/TextUserCoin"));
         visit.Click("ButtonDeposit");
-        Assert.Equal("12345678", TextOf("BlockCoin/Coins/TextUserCoin"));
+        Assert.Equal("123456789", TextOf("BlockCoin/Coins/TextUserCoin"));
         visit.Click("ORUPanelDeposit/ImageBackground/Heading/ButtonClose");
 
         visit.Click("ImageGame", "ButtonDonate");
         visit.Fill("InputFieldDonateAmount", "10");
-        Assert.Equal(("12345678", "12345668"), (TextOf("BlockUserCoin/TextUserCoin"), TextOf("TextBalanceCoin")));
+        Assert.Equal(("123456789", "123456779"), (TextOf("BlockUserCoin/TextUserCoin"), TextOf("TextBalanceCoin")));
         visit.Click("PopupSponsor/ImageBackground/Heading/ButtonClose");
 
         visit.Click("ButtonHome", "ButtonFloating");
         visit.Click(Stage.Scenes.FindAllByType<Listings.GameCard>().First(card => !card.Listing!.IsPurchased).Object.FindDescendant("ImageGame")!);
         visit.Click("ButtonPurchase");
         var price = int.Parse(TextOf("BlockPrice/TextPrice"), CultureInfo.InvariantCulture);
-        Assert.Equal(("12345678", $"{12_345_678 - price}"), (TextOf("BlockUserCoin/TextUserCoin"), TextOf("TextBalanceCoin")));
+        Assert.Equal(("123456789", $"{123_456_789 - price}"), (TextOf("BlockUserCoin/TextUserCoin"), TextOf("TextBalanceCoin")));
     }
 }

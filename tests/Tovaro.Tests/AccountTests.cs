@@ -209,18 +209,18 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     public void A_large_balance_is_written_out_where_the_store_page_keeps_seven_digits()
     {
         using var relay = new Relay(backend);
-        relay.Rewrite("..balance", 10_000_000);
+        relay.Rewrite("..balance", 1_000_000_000);
         using var visit = SignedIn(backend, through: relay);
-        Assert.Equal("10000000", Text("UserBalance"));
+        Assert.Equal("1000000000", Text("UserBalance"));
         visit.Click("ButtonBalance");
-        Assert.Equal("10000000", Text("TextCoin"));
+        Assert.Equal("1000000000", Text("TextCoin"));
         visit.Click("ButtonClose");
         visit.Click("TabProfile");
-        Assert.Equal("10000000", Text("TextWallet"));
+        Assert.Equal("1000000000", Text("TextWallet"));
 
         visit.OpenTitle(Cheap);
         visit.Click("HUDBuyBtn");
-        Assert.Equal("1E+07", Text("NumberPlayerCoin"));
+        Assert.Equal("1E+09", Text("NumberPlayerCoin"));
     }
 
     private static List<Vector2> Places(string panel) =>

@@ -13,6 +13,11 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
     private const int LongestEmail = 254;
     private static readonly TimeSpan LockOut = TimeSpan.FromMinutes(5);
 
+    /// <summary>The most credits that an account holds: its balance is read and sent as a 32-bit whole number.</summary>
+    public const int MostCredits = int.MaxValue;
+
+    public static Refusal BalanceLimit => Refusal.Invalid("BALANCE_LIMIT");
+
     // The clients translate these by their exact text, which older clients know too.
     private const string TakenEmail = "EMAIL_EXISTS";
     private const string UnknownEmail = "EMAIL_NOT_FOUND";
@@ -72,11 +77,11 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
     {
         lock (TurnOf(GetByEmail(email)))
         {
-            // Read again in turn: a password may have been set meanwhile.
+            // Read again in turn: a password may have been set meanwhile. A lock-out that has ended leaves a fresh count.
             var user = GetByEmail(email);
             if (!database.Change("""
-                    UPDATE accounts SET failed_sign_ins = failed_sign_ins + 1,
-                      locked_until = IIF(failed_sign_ins + 1 >= @tries, @until, '')
+                    UPDATE accounts SET failed_sign_ins = IIF(locked_until = '', failed_sign_ins, 0) + 1,
+                      locked_until = IIF(IIF(locked_until = '', failed_sign_ins, 0) + 1 >= @tries, @until, '')
                     WHERE uuid = @Uuid AND locked_until <= @now
                     """, new { user.Uuid, tries = TriesBeforeLockOut, until = time.Stamp(LockOut), now = time.Stamp() }))
                 throw Refusal.Invalid(LockedOut);
@@ -105,10 +110,10 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
         return Get(user.Uuid);
     }
 
-    /// <summary>Members that <paramref name="changes"/> leaves out keep their values.</summary>
-    public Account ChangeProfile(Account user, JsonObject changes)
+    /// <summary>Members that <paramref name="profile"/> leaves out keep their values.</summary>
+    public Account ChangeProfile(Account user, JsonNode? profile)
     {
-        if (changes.Any(field => !Profiles.IsField(field.Value)))
+        if (profile is not JsonObject changes || changes.Any(field => !Profiles.IsField(field.Value)))
             throw Refusal.Invalid("PROFILE_FIELD_INVALID");
         if (changes["nickname"] is { } nickname && string.IsNullOrWhiteSpace((string?)nickname["value"]))
             throw Refusal.Invalid("NICKNAME_BLANK");
@@ -124,8 +129,13 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
         "UPDATE accounts SET registration = @json WHERE uuid = @Uuid",
         new { user.Uuid, json = StoredText.Checked(registration.ToJsonString()) });
 
-    public void Credit(Account user, int amount) =>
-        database.Change("UPDATE accounts SET balance = balance + @amount WHERE uuid = @Uuid", new { user.Uuid, amount });
+    /// <summary>Credits that would take the balance past what it is kept in are refused, so that it stays readable.</summary>
+    public void Credit(Account user, int amount)
+    {
+        if (!database.Change("UPDATE accounts SET balance = balance + @amount WHERE uuid = @Uuid AND balance + @amount <= @most",
+                new { user.Uuid, amount, most = MostCredits }))
+            throw BalanceLimit;
+    }
 
     public void Debit(Account user, int amount)
     {

@@ -27,7 +27,7 @@ internal sealed class AccountOperations(
         ["me"] = call => Replies.User(call.User),
         ["getMe"] = call => Replies.User(call.User),
         ["setUserCountry"] = call => Replies.User(accounts.SetCountry(call.User, call.Text("country"))),
-        ["setUser"] = call => Replies.User(accounts.ChangeProfile(call.User, call.Arguments["profile"] as JsonObject ?? [])),
+        ["setUser"] = call => Replies.User(accounts.ChangeProfile(call.User, call.Arguments["profile"])),
         ["setUserRegister"] = SetRegistration,
         ["addStorePlayTime"] = call => new
         {

@@ -14,7 +14,10 @@ using Microsoft.Net.Http.Headers;
 namespace LocalBackend.Api;
 
 /// <summary>
-/// Checks each posted document against the schema, runs it, and answers {"code", "data", "errors"}; "0" is success.
+/// Checks each posted document against the schema, runs it, and answers {"code", "data", "errors"}; "0" is success. A
+/// refusal names a key of the clients' label tables in its first error; only a document that does not fit the schema, which
+/// no client sends, is told in the parser's words. A document that was read is answered under status 200; a request that
+/// is not taken as one, under 400, the highest status whose body the clients read.
 /// </summary>
 internal sealed class GraphQLEndpoint(
     IEnumerable<Operations> operations, Tokens tokens, Addresses addresses, ILogger<GraphQLEndpoint> log)
@@ -65,9 +68,9 @@ internal sealed class GraphQLEndpoint(
             size.MaxRequestBodySize = LargestBody;
         try
         {
-            return (StatusCodes.Status200OK, await ReadRequest(request) is { Query.Length: > 0 } body
-                ? await Run(body, request.Headers.Authorization.ToString())
-                : Failure(400, ["The body must be a JSON object with a query."]));
+            return await ReadRequest(request) is { Query.Length: > 0 } body
+                ? (StatusCodes.Status200OK, await Run(body, request.Headers.Authorization.ToString()))
+                : Refused(StatusCodes.Status400BadRequest, NotJson);
         }
         catch (BadHttpRequestException tooLarge) when (tooLarge.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
@@ -80,7 +83,8 @@ internal sealed class GraphQLEndpoint(
         || (Uri.TryCreate(origin, UriKind.Absolute, out var sender)
             && sender.GetLeftPart(UriPartial.Authority) == new Uri(addresses.Origin).GetLeftPart(UriPartial.Authority));
 
-    private static (int, object) Refused(int status, string message) => (status, Failure(status, [message]));
+    /// <summary>A request not taken, with the status that says why as its code.</summary>
+    private static (int, object) Refused(int code, string key) => (StatusCodes.Status400BadRequest, Failure(code, [key]));
 
     private static string Cut(string? text) =>
         text is null || text.Length <= LongestLogPart ? $"{text}" : $"{text[..LongestLogPart]}…";
@@ -90,9 +94,8 @@ internal sealed class GraphQLEndpoint(
         var schema = Schema.For(Resources.Read("schema.graphql"));
         schema.RegisterType(new ComplexScalarGraphType { Name = "JSON" });
         schema.RegisterType(new UIntGraphType());
-        schema.RegisterType(new TextScalar("UUID", text => Guid.TryParse(text, out _)));
-        schema.RegisterType(
-            new TextScalar("DateTime", text => DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, out _)));
+        schema.RegisterType(new TextScalar("UUID", text => Guid.TryParse(text, out _) ? text : null));
+        schema.RegisterType(new TextScalar("DateTime", Timestamps.Read));
         schema.RegisterVisitor(new Resolvers(operations));
         schema.Initialize();
         return schema;

@@ -2,17 +2,22 @@ using GraphQL.Types;
 
 namespace LocalBackend.Api;
 
-/// <summary>A scalar that travels as text of a certain form.</summary>
+/// <summary>A scalar that travels as text of a certain form, and arrives in one spelling of it.</summary>
 internal sealed class TextScalar : ScalarGraphType
 {
-    private readonly Func<string, bool> isWellFormed;
+    private readonly Func<string, string?> read;
 
-    public TextScalar(string name, Func<string, bool> isWellFormed)
+    /// <param name="read">The text in the form that is kept, or null when it is not of the form.</param>
+    public TextScalar(string name, Func<string, string?> read)
     {
         Name = name;
-        this.isWellFormed = isWellFormed;
+        this.read = read;
     }
 
-    public override object? ParseValue(object? value) =>
-        value is null || (value is string text && isWellFormed(text)) ? value : ThrowValueConversionError(value);
+    public override object? ParseValue(object? value) => value switch
+    {
+        null => null,
+        string text when read(text) is { } kept => kept,
+        _ => ThrowValueConversionError(value),
+    };
 }

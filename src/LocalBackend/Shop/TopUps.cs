@@ -41,6 +41,8 @@ internal sealed class TopUps(Database database, AccountBook accounts, Stock stoc
             throw Refusal.NotFound();
         if (!stock.TopUpPlans.Contains(amount))
             throw Refusal.NotFound();
+        if ((long)user.Balance + amount > AccountBook.MostCredits)
+            throw AccountBook.BalanceLimit;
         return database.First<TopUp>(
             "INSERT INTO top_ups VALUES (@uuid, @owner, @currency, @amount, @cost, NULL, NULL) RETURNING *",
             new { uuid = Database.NewUuid(), owner = user.Uuid, currency, amount, cost = Math.Round(amount * creditPrice, 2) })!;

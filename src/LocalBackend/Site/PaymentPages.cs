@@ -1,5 +1,6 @@
 using System.Globalization;
 using LocalBackend.Accounts;
+using LocalBackend.Catalogue;
 using LocalBackend.Shop;
 
 namespace LocalBackend.Site;
@@ -15,29 +16,49 @@ internal static class PaymentPages
     private static IResult NothingToPay => Html.Message("Nothing to pay",
         "This top-up has been paid already, or a newer one has taken its place.", StatusCodes.Status409Conflict);
 
+    private static IResult BrokenLink =>
+        Html.Message("This link is broken", "Please open the page from the store.", StatusCodes.Status400BadRequest);
+
     public static void MapPaymentPages(this WebApplication app)
     {
-        app.MapGet("/pay", (string? data, Tokens tokens, TopUps topUps) =>
-            ForSender(data, TopUpAction, tokens, (user, envelope) =>
+        app.MapGet("/pay", (string? data, Tokens tokens, Stock stock, TopUps topUps) =>
+            ForPayer(data, tokens, stock, (user, envelope) =>
                 topUps.FindOpen(user, envelope.Currency, envelope.Amount) is { } topUp
                     ? Offer(user, topUp, envelope.Method)
                     : NothingToPay));
 
-        app.MapPost("/pay", (string? data, Tokens tokens, TopUps topUps) =>
-            ForSender(data, TopUpAction, tokens, (user, envelope) =>
-                topUps.Pay(user, envelope.Currency, envelope.Amount, envelope.Method) is { } topUp
-                    ? Html.Message("Top-up complete",
-                        Html.Text("{0} credits were added. The store will notice in a few seconds.", topUp.Amount))
-                    : NothingToPay));
+        app.MapPost("/pay", (string? data, Tokens tokens, Stock stock, TopUps topUps) =>
+            ForPayer(data, tokens, stock, (user, envelope) => Paid(topUps, user, envelope)));
 
         app.MapGet("/pay/{language}/payment", (string? data, Tokens tokens, TopUps topUps) =>
             ForSender(data, "payment", tokens, (user, _) => History(topUps.PaidBy(user))));
     }
 
+    /// <summary>A top-up's page, for a way to pay that the stores were offered; the method is shown and kept.</summary>
+    private static IResult ForPayer(string? data, Tokens tokens, Stock stock, Func<Account, PaymentEnvelope, IResult> page) =>
+        ForSender(data, TopUpAction, tokens, (user, envelope) =>
+            stock.Payment.Offers(envelope.Method) ? page(user, envelope) : BrokenLink);
+
+    private static IResult Paid(TopUps topUps, Account user, PaymentEnvelope envelope)
+    {
+        try
+        {
+            return topUps.Pay(user, envelope.Currency, envelope.Amount, envelope.Method) is { } topUp
+                ? Html.Message("Top-up complete",
+                    Html.Text("{0} credits were added. The store will notice in a few seconds.", topUp.Amount))
+                : NothingToPay;
+        }
+        catch (Refusal)
+        {
+            return Html.Message("This top-up cannot be paid",
+                "It would take your credits past the most that an account can hold.", StatusCodes.Status409Conflict);
+        }
+    }
+
     private static IResult ForSender(string? data, string action, Tokens tokens, Func<Account, PaymentEnvelope, IResult> page)
     {
         if (PaymentEnvelope.Read(data) is not { } envelope || envelope.Action != action)
-            return Html.Message("This link is broken", "Please open the page from the store.", StatusCodes.Status400BadRequest);
+            return BrokenLink;
         return tokens.HolderOf(TokenKind.Access, envelope.Token) is { } user
             ? page(user, envelope)
             : Html.Message("This link has expired", "Please sign in to the store again.", StatusCodes.Status401Unauthorized);

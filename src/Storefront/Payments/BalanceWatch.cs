@@ -29,7 +29,7 @@ public sealed class BalanceWatch(Func<Task<JObject>> queryMe) : Component
 
     public bool IsCharging { get; private set; }
 
-    public static float BalanceOf(JObject user) =>
+    public static int BalanceOf(JObject user) =>
         user.SelectToken("account[0].balance") is { Type: JTokenType.Integer or JTokenType.Float } balance ? (int)balance : 0;
 
     public void Begin(string address)

@@ -7,12 +7,14 @@ public sealed class UserInfo
 {
     public string Uuid { get; set; } = "";
 
-    /// <summary>Credits; always a whole number.</summary>
-    public float Balance { get; set; }
+    /// <summary>
+    /// Whole credits, kept exactly: a single-precision figure would turn 123,456,789 into 123,456,792. The back end holds
+    /// no balance beyond a 32-bit whole number.
+    /// </summary>
+    public int Balance { get; set; }
 
     /// <summary>
-    /// The balance in full, in the fewest digits that give it back, as the top-ups and the order sheets write it: ten
-    /// million reads "10000000", not "1E+07".
+    /// The balance in full, as the top-ups and the order sheets write it: a thousand million reads "1000000000", not "1E+09".
     /// </summary>
     public string BalanceText => Balance.ToString(CultureInfo.InvariantCulture);
 

@@ -9,7 +9,7 @@ internal static class Wallet
     public const int OpenCartEntry = 0;
     private const int PaidOrder = 1;
 
-    public static float Balance => UserModule.UserInfo.Balance;
+    public static int Balance => UserModule.UserInfo.Balance;
 
     public static string UserUuid => UserModule.UserInfo.Uuid ?? "";
 

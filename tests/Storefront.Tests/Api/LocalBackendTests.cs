@@ -206,7 +206,8 @@ public sealed class LocalBackendTests : IClassFixture<BackendProcess>, IDisposab
     {
         CommonUtilities.Env.FillFromConfig(host.Await(MobileRequest.GetConfig()));
         host.Await(MobileRequest.FirebaseSignUp(email, Password, "en-US"));
-        var payload = Data(MobileRequest.PreRechargeAccount("TWD", 50))[0];
+        var payload = (JObject)Data(MobileRequest.PreRechargeAccount("TWD", 50))[0]!;
+        payload["method"] = "credit-card";
         var envelope = JObject.FromObject(new
         {
             credential = new { token = StoredSignIn.Token },
