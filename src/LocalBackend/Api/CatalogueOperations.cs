@@ -64,11 +64,15 @@ internal sealed class CatalogueOperations(Stock stock, Replies replies, Addresse
     }
 
     // An article is found by its category and its words in any of its languages.
-    private IEnumerable<Article> FindArticles(Call call) => stock.Articles.Where(article =>
-        call.Admits("uuid", article.Uuid)
-        && article.Texts.Keys.Any(language => call.Admits("category", stock.CategoryOf(article, language)))
-        && Keywords(call).All(word => article.Texts.Values
-            .Any(texts => $"{texts.Headline} {texts.Text}".Contains(word, StringComparison.OrdinalIgnoreCase))));
+    private IEnumerable<Article> FindArticles(Call call)
+    {
+        var keywords = Keywords(call);
+        return stock.Articles.Where(article =>
+            call.Admits("uuid", article.Uuid)
+            && article.Texts.Keys.Any(language => call.Admits("category", stock.CategoryOf(article, language)))
+            && keywords.All(word => article.Texts.Values
+                .Any(texts => $"{texts.Headline} {texts.Text}".Contains(word, StringComparison.OrdinalIgnoreCase))));
+    }
 
     // A search is sent as it was typed: a title or a few words. Each word is looked for in every listing, so a far longer
     // text is turned down as a stored text is.
