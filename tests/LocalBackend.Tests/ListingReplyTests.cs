@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using LocalBackend.Api;
 using Newtonsoft.Json.Linq;
 using Storefront.Api;
 using Tests.Support;
@@ -32,6 +33,31 @@ public sealed class ListingReplyTests(BackendProcess backend) : IClassFixture<Ba
         { "all of Tovaro", StoreDocuments.FindAllOfTovaro.Text, null },
     };
 
+    // The other operation of a document, and the operation that a request names, decide as much as the fields do.
+    public static TheoryData<string, string?, bool> WhatTheWriterServes => new()
+    {
+        { StoreDocuments.FindStoreInFull.Text, null, true },
+        { StoreDocuments.FindStore.Text, null, true },
+        { StoreDocuments.SearchStore.Text, null, true },
+        { StoreDocuments.FindAllOfTovaro.Text, null, true },
+        { "{ a: findStore { totalCount } b: findStore { list { ...Card } } } fragment Card on Store { id }", null, true },
+        { "query Home { findStore { totalCount } } query Other { getConfig { env } }", "Home", true },
+        { "query Home { findStore { totalCount } } query Other { getConfig { env } }", "Other", false },
+        { "query Home { findStore { totalCount } } query Other { getConfig { env } }", null, false },
+        { "{ findStore { totalCount } getConfig { env } }", null, false },
+        { "{ findStore { totalCount } findStore { list { id } } }", null, false },
+        { "{ findStore { list { id @include(if: true) } } }", null, false },
+        { "{ findStore { list { ...Card @skip(if: false) } } } fragment Card on Store { id }", null, false },
+        { "{ findStore { list { ... on Store @include(if: true) { id } } } }", null, false },
+        { "{ findArticle { totalCount } }", null, false },
+        { "mutation { addCartStore(store_id: 101) { uuid } }", null, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(WhatTheWriterServes))]
+    public void The_writer_serves_queries_of_listings_alone(string query, string? operationName, bool served) =>
+        Assert.Equal(served, ReplyWriter.Serves(DocumentLimits.Parse(query), operationName));
+
     [Theory]
     [MemberData(nameof(ClientDocuments))]
     public async Task A_client_document_of_listings_answers_what_the_library_answers(string what, string query, object? variables)
@@ -41,7 +67,8 @@ public sealed class ListingReplyTests(BackendProcess backend) : IClassFixture<Ba
 
         Assert.Equal("0", (string?)written["code"]);
         Assert.NotEmpty(written["data"]!["findStore"]!["list"]!.AsArray());
-        Assert.True(Same(library, written), what);
+        Assert.True(ReplyWriter.Serves(DocumentLimits.Parse(query), null), what);
+        AssertSame(library, written);
     }
 
     [Fact]
@@ -66,16 +93,16 @@ public sealed class ListingReplyTests(BackendProcess backend) : IClassFixture<Ba
 
         Assert.Equal(3, written["data"]!["first"]!["list"]!.AsArray().Count);
         Assert.Equal("StorePage", (string?)written["data"]!["first"]!["__typename"]);
-        Assert.True(Same(library, written));
+        AssertSame(library, written);
     }
 
     private static string BesideOtherField(string query) => $"{query[..query.LastIndexOf('}')]} {OtherField} }}";
 
     // The same keys in the same order, with the same values in the same forms.
-    private static bool Same(JsonNode library, JsonNode written)
+    private static void AssertSame(JsonNode library, JsonNode written)
     {
         library["data"]!.AsObject().Remove("getConfig");
-        return library.ToJsonString() == written.ToJsonString();
+        Assert.Equal(library.ToJsonString(), written.ToJsonString());
     }
 
     // Read as plain JSON, so that the forms of dates and numbers are compared as they were written.

@@ -26,7 +26,7 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
         "TOO_MANY_ATTEMPTS_TRY_LATER : Access to this account has been temporarily disabled due to many failed login attempts. " +
         "You can immediately restore it by resetting your password or you can try again later.";
 
-    private readonly Lock[] turns = [.. Enumerable.Range(0, 64).Select(_ => new Lock())];
+    private readonly Turn[] turns = [.. Enumerable.Range(0, 64).Select(_ => new Turn())];
 
     public Account Get(string uuid) => database.All<Account>("SELECT * FROM accounts WHERE uuid = @uuid", new { uuid }).Single();
 
@@ -73,9 +73,9 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
     /// Attempts on one account take turns, so that attempts sent at once cannot all pass the lock-out, nor a correct one be
     /// refused for others that are still being checked.
     /// </summary>
-    public Account SignIn(string email, string password)
+    public async Task<Account> SignIn(string email, string password, CancellationToken aborted)
     {
-        lock (TurnOf(GetByEmail(email)))
+        using (await TurnOf(GetByEmail(email)).Take(aborted))
         {
             // Read again in turn: a password may have been set meanwhile. A lock-out that has ended leaves a fresh count.
             var user = GetByEmail(email);
@@ -144,7 +144,7 @@ internal sealed class AccountBook(Database database, Tokens tokens, TimeProvider
             throw Refusal.Invalid("NOT_ENOUGH_CREDITS");
     }
 
-    private Lock TurnOf(Account user) => turns[(uint)StringComparer.Ordinal.GetHashCode(user.Uuid) % turns.Length];
+    private Turn TurnOf(Account user) => turns[(uint)StringComparer.Ordinal.GetHashCode(user.Uuid) % turns.Length];
 
     // Every other user sees the nickname beside the comments, so it tells nothing of the address.
     private static string NewNickname() => $"Player {RandomNumberGenerator.GetInt32(100_000, 1_000_000)}";

@@ -47,7 +47,9 @@ internal sealed class AccountOperations(
         return new { email = user.Email };
     }
 
-    private object SignIn(Call call) => OpenSession(accounts.SignIn(call.Text("email"), call.Text("password")), call);
+    // Attempts on one account take turns, so this answers with a task that the library awaits.
+    private async Task<object?> SignIn(Call call) =>
+        OpenSession(await accounts.SignIn(call.Text("email"), call.Text("password"), call.Aborted), call);
 
     private object SignUp(Call call) =>
         OpenSession(accounts.SignUp(call.Text("email"), call.Text("password"), call.Arguments["register"]), call);

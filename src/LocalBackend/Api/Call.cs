@@ -33,6 +33,19 @@ internal sealed class Call(IResolveFieldContext context)
         context.Arguments?.Where(pair => pair.Value.Value is not null).ToDictionary(pair => pair.Key, pair => pair.Value.Value)
             ?? [])!.AsObject();
 
+    /// <summary>Cancelled when the request's connection goes.</summary>
+    public CancellationToken Aborted => context.CancellationToken;
+
+    /// <summary>The items one by one until the request's connection goes, when the work stops.</summary>
+    public IEnumerable<T> WhileConnected<T>(IEnumerable<T> items)
+    {
+        foreach (var item in items)
+        {
+            Aborted.ThrowIfCancellationRequested();
+            yield return item;
+        }
+    }
+
     public static int Whole(JsonNode? number) => int.TryParse(number?.ToString(), CultureInfo.InvariantCulture, out var value)
         ? value
         : throw Refusal.Invalid("OUT_OF_RANGE");

@@ -7,6 +7,7 @@ namespace LocalBackend.Api;
 internal sealed class CatalogueOperations(Stock stock, Replies replies, Addresses addresses, Tokens tokens) : Operations
 {
     private const string EnvironmentName = "local";
+    private const int LongestSearch = 128;
     private static readonly string[] ServiceKeys = ["account", Listing.DonationPlatform, Listing.SalesPlatform, "pay"];
 
     public override Dictionary<string, Func<Call, object?>> Table => new()
@@ -47,8 +48,12 @@ internal sealed class CatalogueOperations(Stock stock, Replies replies, Addresse
 
     private IEnumerable<Listing> FindListings(Call call)
     {
-        var words = call.Texts("keywords").SelectMany(text => text.Split(' ', StringSplitOptions.RemoveEmptyEntries));
-        return stock.Listings.Where(listing =>
+        string[] words =
+        [
+            .. Keywords(call).SelectMany(text => text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                .Distinct(StringComparer.OrdinalIgnoreCase),
+        ];
+        return call.WhileConnected(stock.Listings).Where(listing =>
             call.Admits("platform_key", listing.Platform)
             && call.Admits("id", listing.Id)
             && call.Admits("uuid", listing.Uuid)
@@ -59,11 +64,23 @@ internal sealed class CatalogueOperations(Stock stock, Replies replies, Addresse
     }
 
     // An article is found by its category and its words in any of its languages.
-    private IEnumerable<Article> FindArticles(Call call) => stock.Articles.Where(article =>
-        call.Admits("uuid", article.Uuid)
-        && article.Texts.Keys.Any(language => call.Admits("category", stock.CategoryOf(article, language)))
-        && call.Texts("keywords").All(word => article.Texts.Values
-            .Any(texts => $"{texts.Headline} {texts.Text}".Contains(word, StringComparison.OrdinalIgnoreCase))));
+    private IEnumerable<Article> FindArticles(Call call)
+    {
+        var keywords = Keywords(call);
+        return stock.Articles.Where(article =>
+            call.Admits("uuid", article.Uuid)
+            && article.Texts.Keys.Any(language => call.Admits("category", stock.CategoryOf(article, language)))
+            && keywords.All(word => article.Texts.Values
+                .Any(texts => $"{texts.Headline} {texts.Text}".Contains(word, StringComparison.OrdinalIgnoreCase))));
+    }
+
+    // A search is sent as it was typed: a title or a few words. Each word is looked for in every listing, so a far longer
+    // text is turned down as a stored text is.
+    private static string[] Keywords(Call call)
+    {
+        var keywords = call.Texts("keywords");
+        return keywords.Sum(text => text.Length) <= LongestSearch ? keywords : throw StoredText.TooLong;
+    }
 
     // Downloads carry no bearer token, and the stores fetch these addresses before a purchase and use them after it. So the
     // official address names the user with a ticket, and ownership is checked when the download starts.

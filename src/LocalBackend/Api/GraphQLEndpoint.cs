@@ -45,6 +45,18 @@ internal sealed class GraphQLEndpoint(
 
     public async Task Answer(HttpContext http)
     {
+        try
+        {
+            await Send(http);
+        }
+        catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
+        {
+            // The connection has gone, and the work with it: there is nobody to answer.
+        }
+    }
+
+    private async Task Send(HttpContext http)
+    {
         var (status, reply) = await Reply(http.Request);
         http.Response.StatusCode = status;
         http.Response.ContentType = "application/json; charset=utf-8";
@@ -68,13 +80,20 @@ internal sealed class GraphQLEndpoint(
             size.MaxRequestBodySize = LargestBody;
         try
         {
+            var aborted = request.HttpContext.RequestAborted;
             return await ReadRequest(request) is { Query.Length: > 0 } body
-                ? (StatusCodes.Status200OK, await Run(body, request.Headers.Authorization.ToString()))
+                ? (StatusCodes.Status200OK, await Run(body, request.Headers.Authorization.ToString(), aborted))
                 : Refused(StatusCodes.Status400BadRequest, NotJson);
         }
         catch (BadHttpRequestException tooLarge) when (tooLarge.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
             return Refused(StatusCodes.Status413PayloadTooLarge, TooLarge);
+        }
+        catch (BadHttpRequestException unreadable)
+        {
+            // A body that breaks off or arrives too slowly is the client's doing: a line tells of it, not a fault's trace.
+            log.LogWarning("A request's body could not be read: {Message}", Cut(unreadable.Message));
+            return Refused(unreadable.StatusCode, NotJson);
         }
     }
 
@@ -120,7 +139,7 @@ internal sealed class GraphQLEndpoint(
         }
     }
 
-    private async Task<object> Run(GraphQLRequest request, string authorization)
+    private async Task<object> Run(GraphQLRequest request, string authorization, CancellationToken aborted)
     {
         var token = authorization.StartsWith(Bearer, StringComparison.Ordinal) ? authorization[Bearer.Length..] : null;
         GraphQLDocument document;
@@ -143,6 +162,7 @@ internal sealed class GraphQLEndpoint(
             Document = document,
             OperationName = request.OperationName,
             Variables = request.Variables,
+            CancellationToken = aborted,
             UserContext = new Dictionary<string, object?>
             {
                 [nameof(Call.Visitor)] = tokens.HolderOf(TokenKind.Access, token),

@@ -16,6 +16,9 @@ internal static class Properties
     private static readonly ConcurrentDictionary<(Type Owner, string Field), Func<object, object?>> Readers = [];
     private static readonly ConcurrentDictionary<Type, (JsonEncodedText, Func<object, object?>)[]> All = [];
 
+    // Asking a type for its attributes takes longer than writing the record.
+    private static readonly ConcurrentDictionary<Type, bool> PlainRecords = [];
+
     public static object? Read(object source, string field) => ReaderOf(source.GetType(), field)(source);
 
     /// <summary>What reads the field from replies of one type.</summary>
@@ -27,8 +30,8 @@ internal static class Properties
     /// <summary>
     /// Whether the serializer writes a type as all its properties in order, as it does an anonymous one or a bare object.
     /// </summary>
-    public static bool IsPlainRecord(Type type) => type == typeof(object)
-        || (type.IsDefined(typeof(CompilerGeneratedAttribute), false) && type.Name.Contains("AnonymousType", StringComparison.Ordinal));
+    public static bool IsPlainRecord(Type type) => PlainRecords.GetOrAdd(type, type => type == typeof(object)
+        || (type.IsDefined(typeof(CompilerGeneratedAttribute), false) && type.Name.Contains("AnonymousType", StringComparison.Ordinal)));
 
     /// <summary>The readers of all properties of a type, in order, with their names as the serializer writes them.</summary>
     public static (JsonEncodedText Name, Func<object, object?> Read)[] AllOf(Type type) => All.GetOrAdd(type, owner =>

@@ -51,6 +51,7 @@ internal sealed class ReplyWriter : GraphQLSerializer
     {
         var fragments = Fragments(document);
         await using var json = new Utf8JsonWriter(body, new JsonWriterOptions { Encoder = SerializerOptions.Encoder });
+        var reply = new Sending(json, body, aborted);
         json.WriteStartObject();
         json.WriteString("code", "0");
         json.WriteStartObject("data");
@@ -58,7 +59,7 @@ internal sealed class ReplyWriter : GraphQLSerializer
         {
             json.WritePropertyName(node.Name!);
             var type = node.FieldDefinition.ResolvedType!;
-            await WriteFlushing(json, body, node.Result, type, Plan(Unwrapped(type), [node.Field], fragments), aborted);
+            await WriteFlushing(reply, node.Result, type, Plan(Unwrapped(type), [node.Field], fragments));
         }
         json.WriteEndObject();
         json.WriteStartArray("errors");
@@ -82,6 +83,25 @@ internal sealed class ReplyWriter : GraphQLSerializer
             if (owner != source.GetType())
                 reader = (owner, read) = (source.GetType(), Properties.ReaderOf(source.GetType(), Field));
             return read(source);
+        }
+    }
+
+    /// <summary>The reply being written, and how much of it has gone out.</summary>
+    private sealed class Sending(Utf8JsonWriter json, PipeWriter body, CancellationToken aborted)
+    {
+        private long sent;
+
+        public Utf8JsonWriter Json => json;
+
+        // The writer hands the body its buffers as they fill, which are far smaller than this, so what it holds back alone
+        // never reaches it; what counts is all that was written since the body last sent.
+        public async ValueTask SendWhenGathered()
+        {
+            if (json.BytesCommitted + json.BytesPending - sent < FlushAt)
+                return;
+            json.Flush();
+            sent = json.BytesCommitted;
+            await body.FlushAsync(aborted);
         }
     }
 
@@ -168,24 +188,20 @@ internal sealed class ReplyWriter : GraphQLSerializer
         condition is null || $"{condition.Type.Name.Value}" == type.Name;
 
     // Lists are written item by item, and the reply goes out whenever enough of it has gathered.
-    private async ValueTask WriteFlushing(
-        Utf8JsonWriter json, PipeWriter body, object? value, IGraphType type, Entry[]? plan, CancellationToken aborted)
+    private async ValueTask WriteFlushing(Sending reply, object? value, IGraphType type, Entry[]? plan)
     {
+        var json = reply.Json;
         switch (type)
         {
             case NonNullGraphType nonNull:
-                await WriteFlushing(json, body, Present(value), nonNull.ResolvedType!, plan, aborted);
+                await WriteFlushing(reply, Present(value), nonNull.ResolvedType!, plan);
                 break;
             case ListGraphType list when value is IEnumerable items:
                 json.WriteStartArray();
                 foreach (var item in items)
                 {
                     Write(json, item, list.ResolvedType!, plan);
-                    if (json.BytesPending >= FlushAt)
-                    {
-                        json.Flush();
-                        await body.FlushAsync(aborted);
-                    }
+                    await reply.SendWhenGathered();
                 }
                 json.WriteEndArray();
                 break;
@@ -197,7 +213,7 @@ internal sealed class ReplyWriter : GraphQLSerializer
                     if (entry.Type is null)
                         json.WriteStringValue(objectType.Name);
                     else
-                        await WriteFlushing(json, body, entry.ValueIn(value), entry.Type, entry.Fields, aborted);
+                        await WriteFlushing(reply, entry.ValueIn(value), entry.Type, entry.Fields);
                 }
                 json.WriteEndObject();
                 break;

@@ -18,7 +18,7 @@ internal sealed class Resolvers(IEnumerable<Operations> operations) : BaseSchema
         if (type == schema.Query || type == schema.Mutation)
         {
             var operation = roots[field.Name];
-            field.Resolver = new FuncFieldResolver<object>(context => operation(new Call(context)));
+            field.Resolver = new FuncFieldResolver<object>(context => Finished(operation(new Call(context))));
         }
         else if (!type.Name.StartsWith("__", StringComparison.Ordinal))
         {
@@ -26,4 +26,7 @@ internal sealed class Resolvers(IEnumerable<Operations> operations) : BaseSchema
                 Properties.Read(context.Source!, context.FieldDefinition.Name));
         }
     }
+
+    // An operation that has to wait answers with a task, which the library awaits without holding a thread.
+    private static ValueTask<object?> Finished(object? reply) => reply is Task<object?> waiting ? new(waiting) : new(reply);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -11,6 +12,7 @@ internal sealed class Stock
     private readonly Review[] reviews;
     private readonly Dictionary<string, float> priceRates;
     private readonly Dictionary<int, Listing> byId;
+    private readonly ConcurrentDictionary<int, string> searchable = [];
 
     private Stock(string folder)
     {
@@ -66,8 +68,12 @@ internal sealed class Stock
     public IEnumerable<Review> ReviewsOf(Listing listing) =>
         Enumerable.Range(0, listing.Id % 6).Select(index => reviews[(listing.Id * 5 + index) % reviews.Length]);
 
+    /// <summary>Whether a word, which holds no blank, is part of a listing's names, briefs, labels or author.</summary>
     public bool Mentions(Listing listing, string word) =>
-        listing.Texts.SelectMany(text => LabelsOf(listing, text.Key).Append(text.Value.Name).Append(text.Value.Brief))
-            .Append(listing.Author)
-            .Any(text => text.Contains(word, StringComparison.OrdinalIgnoreCase));
+        searchable.GetOrAdd(listing.Id, _ => SearchableText(listing)).Contains(word, StringComparison.OrdinalIgnoreCase);
+
+    // One text with a blank between the parts, which no word can match across; a search asks it of every listing.
+    private string SearchableText(Listing listing) => string.Join(' ', listing.Texts
+        .SelectMany(text => LabelsOf(listing, text.Key).Append(text.Value.Name).Append(text.Value.Brief))
+        .Append(listing.Author));
 }
