@@ -150,7 +150,7 @@ public sealed partial class App
             return;
         }
 
-        var language = Db.Get("sys.env.selectLanguage.1").ToText() ?? "";
+        var language = Db.Get(SelectedLanguagePath).ToText() ?? "";
         if (PopupSigninSignup.Singleton is { } popup)
         {
             popup.SetKyScene(currentKyScene);

@@ -14,6 +14,7 @@ namespace Render;
 public sealed partial class App
 {
     private const int FullScreenType = 2;
+    private const string SelectedLanguagePath = "sys.env.selectLanguage.1";
 
     private static readonly Dictionary<string, Component> ComponentsById = [];
 
@@ -84,11 +85,18 @@ public sealed partial class App
         return found ?? new Component();
     }
 
-    // A game that a store starts speaks the store's language until the player chooses, when the game has it.
-    private static string? StartingLanguage(Game.App app) =>
-        RenderScene.Options?.Value<string>("language") is { Length: > 0 } store && (store == app.DefaultLang || app.Meta.Languages?.Contains(store) == true)
-            ? store
-            : app.DefaultLang;
+    // A game that a store starts speaks the store's language, when it has it, until the player chooses one; it is
+    // stored as not chosen, so that the next start follows the store again.
+    private static string? StartingLanguage(Game.App app)
+    {
+        var (stored, store) = (Db.GetLanguage(), RenderScene.Options?.Value<string>("language"));
+        if (!string.IsNullOrEmpty(Db.Get(SelectedLanguagePath).ToText()) || (string.IsNullOrEmpty(store) && !string.IsNullOrEmpty(stored)))
+        {
+            return stored;
+        }
+
+        return store is { Length: > 0 } && (store == app.DefaultLang || app.Meta.Languages?.Contains(store) == true) ? store : app.DefaultLang;
+    }
 
     /// <summary>Opens the game's databases and plays its first scene.</summary>
     public void Init()
@@ -100,9 +108,9 @@ public sealed partial class App
         var game = Game.Data;
         LocalDb.Init(game.App.Uuid);
         Db.InstallCg();
-        if (string.IsNullOrEmpty(Db.GetLanguage()))
+        if (StartingLanguage(game.App) is var language && language != Db.GetLanguage())
         {
-            Db.SetLanguage(StartingLanguage(game.App));
+            Db.SetLanguage(language);
         }
 
         I18n.SetLocale(Db.GetLanguage());

@@ -5,6 +5,7 @@ using Render.Components;
 using Render.Models;
 using Render.Models.Db;
 using Render.Scenes;
+using Stage;
 using Stage.Drawing;
 using Stage.Objects;
 using Stage.Packages;
@@ -61,6 +62,37 @@ public class AppTests
 
             using var again = Game(Scene()).Play(folder);
             Assert.True(again.Host.FullScreen);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_game_follows_the_stores_language_until_the_player_chooses_one()
+    {
+        var folder = Directory.CreateTempSubdirectory("oru-language-").FullName;
+        var game = Game(Scene(Button("speak").OnClick(Command("language", "code: 'zh-TW'"))).Staying())
+            .With("app: { meta: { languages: ['en-US', 'zh-TW'] } }");
+        try
+        {
+            // The player leaves each time by closing the window, and the last time after choosing.
+            string[] spoken = [.. new[] { "zh-TW", "en-US", "zh-TW", "ja-JP", "en-US" }.Select((store, sitting) =>
+            {
+                using var play = game.PlayFromStore(store, folder);
+                var language = Db.GetLanguage() ?? "";
+                if (sitting == 3)
+                {
+                    play.Click("speak");
+                }
+
+                Lifetime.Quit();
+                play.Host.Step();
+                return language;
+            })];
+
+            Assert.Equal(["zh-TW", "en-US", "zh-TW", "en-US", "zh-TW"], spoken);
         }
         finally
         {

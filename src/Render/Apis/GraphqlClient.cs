@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Render.Utils;
@@ -17,6 +18,9 @@ public abstract class GraphqlClient
 
     private const int MostPosts = 3;
     private const int RepostPauseMilliseconds = 300;
+    private const int MostLoggedBytes = 2000;
+
+    private static readonly Regex SecretPattern = new(@"(""[^""]*token""\s*:\s*)""(?:[^""\\]|\\.)*""?", RegexOptions.IgnoreCase);
 
     private string chosenEndpoint = "";
 
@@ -61,7 +65,7 @@ public abstract class GraphqlClient
 
     /// <summary>Runs an operation and gives the object that it must answer with.</summary>
     public async Task<JObject> Fetch(GraphqlDocument document, object variables) =>
-        document.ResultIn(await Send(document, variables)) ?? throw new BackendException($"{document.RootField} gave no record");
+        document.ResultIn(await Send(document, variables)) ?? throw new BackendException($"{document.RootField} gave no record", isUnexpectedReply: true);
 
     /// <summary>
     /// Runs an operation and reads its "data" straight into records while the reply is parsed, off the stage's thread and
@@ -136,9 +140,14 @@ public abstract class GraphqlClient
         return reply.TextAt("errors[0].message") ?? "";
     }
 
+    // Enough of a page to tell what stood in for the reply, and tokens hidden in case it is a cut-off reply of a sign-in.
+    private static string Excerpt(WebResponse response) => SecretPattern.Replace(
+        response.Bytes.Length > MostLoggedBytes ? $"{Encoding.UTF8.GetString(response.Bytes, 0, MostLoggedBytes)}…" : response.Text,
+        "$1\"(hidden)\"");
+
     /// <summary>Reads a response that is an answer, off the stage's thread: a store's whole list takes seconds to read.</summary>
     /// <returns>The reply, or the failure to read it, for an answer; null for any other response.</returns>
-    private static Func<T>? ReadAnswer<T>(WebResponse response, Func<WebResponse, T> read)
+    private Func<T>? ReadAnswer<T>(WebResponse response, string url, Func<WebResponse, T> read)
     {
         if (!IsAnswer(response))
         {
@@ -152,7 +161,13 @@ public abstract class GraphqlClient
         }
         catch (BackendException failure)
         {
-            return () => throw failure;
+            // Logged on the stage's thread. Nothing else shows what came in place of a reply, such as a proxy's page.
+            var excerpt = Excerpt(response);
+            return () =>
+            {
+                LogError(RefusalLine(failure.Message, url, excerpt));
+                throw failure;
+            };
         }
     }
 
@@ -166,7 +181,7 @@ public abstract class GraphqlClient
         }
 
         LogPost(url);
-        var (response, reply) = await request.Send(received => (received, ReadAnswer(received, read)));
+        var (response, reply) = await request.Send(received => (received, ReadAnswer(received, url, read)));
         if (!response.Succeeded)
         {
             LogError($"{response.Error}, URL:{url}");

@@ -30,7 +30,7 @@ public sealed partial record GraphqlDocument(string Text)
     {
         JObject result => result,
         null or { Type: JTokenType.Null } => null,
-        var other => throw new BackendException($"{RootField} answered with {other.Type} in place of an object"),
+        var other => throw new BackendException($"{RootField} answered with {other.Type} in place of an object", isUnexpectedReply: true),
     };
 
     private static GraphqlDocument Compose(string head, string field, string variables, string selection)

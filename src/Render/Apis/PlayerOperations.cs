@@ -16,10 +16,14 @@ public static class PlayerOperations
 
     /// <summary>The access token of a sign-in record, without which the sign-in has not happened.</summary>
     public static string TokenOf(JObject user) =>
-        user.TextAt("token") is { Length: > 0 } token ? token : throw new BackendException("The sign-in gave no token");
+        user.TextAt("token") is { Length: > 0 } token ? token : throw new BackendException("The sign-in gave no token", isUnexpectedReply: true);
 
     public static async Task<JObject?> SendEmailVerification(this GraphqlClient client, string? lang) =>
         PlayerDocuments.SendEmailVerification.ResultIn(await client.Send(PlayerDocuments.SendEmailVerification, new { lang }));
+
+    /// <summary>Fails unless the back end confirms the mail: a reply without its record has sent none.</summary>
+    public static Task<JObject> SendPasswordResetEmail(this GraphqlClient client, string email, string? lang) =>
+        client.Fetch(PlayerDocuments.SendPasswordResetEmail, new { email, lang });
 
     /// <summary>Asks for the verification mail if the user needs one. A sign-in does not fail for want of it.</summary>
     public static Task VerifyEmailOf(this GraphqlClient client, JObject user, string? lang) =>

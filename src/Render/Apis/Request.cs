@@ -33,9 +33,7 @@ public static class Request
 
     public static Task<JObject?> FirebaseSendEmailVerification(string? lang) => client.SendEmailVerification(lang);
 
-    public static async Task<JObject?> FirebaseSendPasswordResetEmail(string email, string? lang) =>
-        PlayerDocuments.SendPasswordResetEmail.ResultIn(
-            await client.Send(PlayerDocuments.SendPasswordResetEmail, new { email, lang }));
+    public static Task<JObject> FirebaseSendPasswordResetEmail(string email, string? lang) => client.SendPasswordResetEmail(email, lang);
 
     public static Task<JObject> GetStoreConfig(int id, string path) => client.GetStoreConfig(id, path);
 

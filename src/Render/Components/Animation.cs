@@ -49,7 +49,7 @@ public sealed partial class Animation
         IsPlaying = true;
         foreach (var effect in unfinished.ToList())
         {
-            if (effect.Start(element, Keep) is { } delay)
+            if (effect.Start(element, tween => Keep(effect, tween)) is { } delay)
             {
                 delays.Add(delay);
             }
@@ -89,12 +89,29 @@ public sealed partial class Animation
         unfinished.Add(effect);
     }
 
-    private void Keep(Tween tween)
+    private void Keep(KyEffect effect, Tween tween)
     {
         tweens.Add(tween);
         if (isEnding)
         {
             tween.Complete();
+        }
+
+        if (effect.IsEndless)
+        {
+            element.PlayEndlessEffect(effect.GetType(), () => Drop(effect, tween));
+        }
+    }
+
+    /// <summary>Stops an endless effect that a newer one of its kind replaces. It has no end state to leave.</summary>
+    private void Drop(KyEffect effect, Tween tween)
+    {
+        tween.Kill();
+        tweens.Remove(tween);
+        if (unfinished.Remove(effect))
+        {
+            effect.ClearEvent();
+            EffectFactory.Recycle(effect);
         }
     }
 }

@@ -60,9 +60,7 @@ public sealed class KyAudio : KyGameObject
         }
         else if (GetScene().IsDestroyed)
         {
-            // It stays listed, since a job may play it again, but every line ever spoken must not stay in memory.
-            source.Stop();
-            source.Clip = null;
+            LetGoOfScene();
         }
     }
 
@@ -152,6 +150,20 @@ public sealed class KyAudio : KyGameObject
         else
         {
             Silence();
+        }
+    }
+
+    /// <summary>
+    /// Keeps a finished sound of a scene that is over listed, since a job of a later scene may play it again, but neither
+    /// its file nor that scene may stay in memory: from now on it belongs to the scene that plays.
+    /// </summary>
+    private void LetGoOfScene()
+    {
+        source.Stop();
+        source.Clip = null;
+        if (RenderScene.App?.SceneCanvas is { IsDestroyed: false } current)
+        {
+            Handoff(current);
         }
     }
 

@@ -16,6 +16,7 @@ public abstract partial class KyGameObject
     private readonly string kyType;
     private KyScene scene;
     private Element config;
+    private readonly Dictionary<Type, Action> endlessEffects = [];
 
     protected KyGameObject(string kyType, KyScene scene, Element record, StageObject container)
     {
@@ -51,6 +52,20 @@ public abstract partial class KyGameObject
     protected KyElementConfig ElementConfig { get; private set; }
 
     public string GetId() => config.Cid ?? "";
+
+    /// <summary>
+    /// Stops the endless effect of the same kind that the element plays already. The newer one is moved on after it in
+    /// every frame and so draws over it; kept, the two would only pile up for as long as a job gives the effect again.
+    /// </summary>
+    internal void PlayEndlessEffect(Type kind, Action stop)
+    {
+        if (endlessEffects.Remove(kind, out var earlier))
+        {
+            earlier();
+        }
+
+        endlessEffects[kind] = stop;
+    }
 
     public string GetFormattedId() => $"{kyType}:{GetId()}:{scene.GetId()}";
 

@@ -46,7 +46,7 @@ public sealed partial class KyText : PooledElement<KyTextViewObject>
         var shown = text == ParsedText ? Content.Text : text;
 
         // The box is measured for the whole text, also while a typewriter shows only its beginning.
-        Content.Text = ParsedText = text;
+        Content.Text = Content.WholeText = ParsedText = text;
         ApplyFont(settings);
         LayOut(settings);
         Content.Text = shown;

@@ -19,6 +19,7 @@ public sealed class PopupSigninSignup : Stage.Objects.Component
     private const string NoLanguage = "default";
     private const string UnknownEmail = "EMAIL_NOT_FOUND";
     private const string WrongPassword = "INVALID_PASSWORD";
+    private const string UnexpectedReply = "errMsg/unexpectedReply";
     private const int ShortestPassword = 6;
     private const int SortingOrder = 9999;
     private const int AboveThePopup = 32767;
@@ -165,14 +166,15 @@ public sealed class PopupSigninSignup : Stage.Objects.Component
         }
     }
 
-    // The player sees every failure and may try again; one that is no refusal of the back end is a fault of ours.
+    // The player sees every failure and may try again. A refusal or a lost connection is shown as it came, and the client has
+    // logged it; a reply without what was asked for is worded by the prompt, and logged here like a fault of ours.
     private static string MessageOf(Exception failure, string what)
     {
-        if (failure is not BackendException)
+        if (failure is not BackendException { IsUnexpectedReply: false })
         {
             Log.Error(what, failure);
         }
 
-        return failure.Message;
+        return failure is BackendException { IsUnexpectedReply: true } ? UnexpectedReply : failure.Message;
     }
 }

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Render.Models;
 using Render.Models.Db;
+using Render.Scenes.Jobs.SysJob;
 using Render.Utils;
 using Stage.Input;
 
@@ -117,10 +118,10 @@ public partial class KyScene
         {
             FastForward();
         }
-        else if (isNextScenePrepared && !StopAllEvents && !isStartingAutoplay && IsAutoplayDue())
+        else if (isNextScenePrepared && !StopAllEvents && !isStartingAutoplay && !PendingSave.IsWaiting && IsAutoplayDue())
         {
             isStartingAutoplay = true;
-            NextScene(AtOnceEvent, AutoplayAdditionalDelay, request);
+            NextScene(AtOnceEvent, AutoplayAdditionalDelay, request, afterSaves: true);
         }
     }
 

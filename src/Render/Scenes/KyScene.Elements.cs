@@ -14,6 +14,9 @@ public partial class KyScene
 
     public bool IsBeforeMount { get; private set; } = true;
 
+    /// <summary>The element effects that the runner keeps, finished or not.</summary>
+    internal int PlayingAnimations => animations.Count;
+
     /// <summary>Makes the object of an active record, or adopts the one that the previous scene handed over for it.</summary>
     public KyGameObject? AddGameObject(Element definition)
     {

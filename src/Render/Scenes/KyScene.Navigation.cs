@@ -1,5 +1,6 @@
 using Render.Models;
 using Render.Scenes.Jobs;
+using Render.Scenes.Jobs.SysJob;
 using Render.Utils;
 
 namespace Render.Scenes;
@@ -10,6 +11,7 @@ public partial class KyScene
     private const string OnClickEvent = "click";
     private const string AtOnceEvent = "auto";
     private const string NoTarget = "stay";
+    private const int SaveCheckMilliseconds = 10;
 
     private DispatchArgs request;
     private bool isNextScenePrepared;
@@ -37,7 +39,7 @@ public partial class KyScene
     public void NextScene(string? eventName, string? delay, DispatchArgs args) =>
         NextScene(eventName, Number.FromString(TypeString.Stringlize(delay, Props)), args);
 
-    private void NextScene(string? eventName, int delay, DispatchArgs args)
+    private void NextScene(string? eventName, int delay, DispatchArgs args, bool afterSaves = false)
     {
         if (StopAllEvents)
         {
@@ -51,7 +53,7 @@ public partial class KyScene
         }
         else if (args.Payload.To != NoTarget && delay > 0)
         {
-            DelayExecute(delay, () => Move(args));
+            DelayExecute(delay, afterSaves ? () => MoveAfterSaves(args) : () => Move(args));
         }
         else if (args.Payload.To != NoTarget)
         {
@@ -137,6 +139,19 @@ public partial class KyScene
         if (IsCgPlaying && Model.Type == "stay" && !isNextScenePrepared)
         {
             NextScene(OnClickEvent, 0, new DispatchArgs(DispatchAction.ExitCgPlayback, new DispatchPayload { Force = true }));
+        }
+    }
+
+    // A move that autoplay made must not take the story on while a save waits for its picture, as a press cannot.
+    private void MoveAfterSaves(DispatchArgs args)
+    {
+        if (PendingSave.IsWaiting)
+        {
+            DelayExecute(SaveCheckMilliseconds, () => MoveAfterSaves(args));
+        }
+        else
+        {
+            Move(args);
         }
     }
 

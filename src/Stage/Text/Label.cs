@@ -19,6 +19,12 @@ public class Label : Graphic, IMeasurable
 
     public string Text { get; set => Change(ref field, value ?? ""); } = "";
 
+    /// <summary>
+    /// The whole text while <see cref="Text"/> shows only its beginning, as while it is typed, so that the typed part keeps
+    /// the faces that it has in the whole. Ignored when the text is not its beginning.
+    /// </summary>
+    public string? WholeText { get; set => Change(ref field, value); }
+
     /// <summary>The name of a built-in family; see <see cref="Fonts"/>.</summary>
     public string FontFamily { get; set => Change(ref field, value); } = Fonts.DefaultFamily;
 
@@ -73,7 +79,9 @@ public class Label : Graphic, IMeasurable
         get
         {
             var font = FontChoice.Of(FontFamily, Localizer.Language, Bold, Italic);
-            return shaped?.Text == Text && shaped.Font == font ? shaped : shaped = new ShapedText(Text, font);
+            return shaped?.Text == Text && shaped.Font == font && shaped.Whole == WholeText
+                ? shaped
+                : shaped = new ShapedText(Text, font, WholeText);
         }
     }
 

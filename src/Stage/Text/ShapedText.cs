@@ -13,17 +13,24 @@ internal sealed class ShapedText
     // A ligature would leave no place for the caret, or for a line break, between its letters.
     private static readonly Feature[] Features = [Feature.Parse("-liga"), Feature.Parse("-clig")];
 
-    // The quotes whose face may change with the words around them; the CJK corner brackets keep theirs.
-    private static readonly (int Opener, int Closer)[] QuotePairs = [('“', '”'), ('‘', '’'), ('«', '»'), ('‹', '›')];
+    // The quotes whose face may change with the words around them; the CJK corner brackets keep theirs. Guillemets point
+    // either way: »Hallo« as well as «Bonjour».
+    private static readonly (int Opener, int Closer)[] QuotePairs =
+        [('“', '”'), ('‘', '’'), ('«', '»'), ('‹', '›'), ('»', '«'), ('›', '‹')];
 
     private readonly List<Glyph> glyphs;
 
-    public ShapedText(string text, FontChoice font)
+    /// <param name="whole">
+    /// The whole text, when <paramref name="text"/> is its beginning, as while it is typed: the faces are chosen for the
+    /// whole, so that what is on the screen keeps its face, and its place, as the rest comes.
+    /// </param>
+    public ShapedText(string text, FontChoice font, string? whole = null)
     {
         Text = text;
         Font = font;
+        Whole = whole;
         glyphs = new List<Glyph>(text.Length);
-        Clusters = SplitIntoClusters(text, font.SuitedTo(text));
+        Clusters = BeginningOf(whole, text, font) ?? SplitIntoClusters(text, font.SuitedTo(text));
         MarkRightToLeftRuns(Clusters);
 
         using var buffer = new Buffer();
@@ -41,6 +48,8 @@ internal sealed class ShapedText
 
     public FontChoice Font { get; }
 
+    public string? Whole { get; }
+
     public Cluster[] Clusters { get; }
 
     public IReadOnlyList<Glyph> Glyphs => glyphs;
@@ -57,6 +66,18 @@ internal sealed class ShapedText
         }
 
         return width;
+    }
+
+    private static Cluster[]? BeginningOf(string? whole, string text, FontChoice font)
+    {
+        if (whole is null || whole.Length <= text.Length || !whole.StartsWith(text, StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var clusters = SplitIntoClusters(whole, font.SuitedTo(whole));
+        var count = Array.FindIndex(clusters, cluster => cluster.Start >= text.Length);
+        return count >= 0 && clusters[count].Start == text.Length ? clusters[..count] : null;
     }
 
     private static Cluster[] SplitIntoClusters(string text, FontChoice font)
@@ -91,11 +112,7 @@ internal sealed class ShapedText
         for (var i = 0; i < clusters.Length; i++)
         {
             var codePoint = clusters[i].CodePoint;
-            if (QuotePairs.FirstOrDefault(pair => pair.Opener == codePoint) is { Opener: > 0 } opening)
-            {
-                open.Add((i, opening.Closer));
-            }
-            else if (open.FindLastIndex(quote => quote.Closer == codePoint) is var match and >= 0 && !IsApostrophe(clusters, i))
+            if (open.FindLastIndex(quote => quote.Closer == codePoint) is var match and >= 0 && !IsApostrophe(clusters, i))
             {
                 var opener = open[match].Index;
                 if (clusters[opener].Face != clusters[i].Face)
@@ -103,15 +120,22 @@ internal sealed class ShapedText
                     (clusters[opener].Face, clusters[i].Face) = (ownFaces[opener], ownFaces[opener]);
                 }
 
-                open.RemoveRange(match, open.Count - match);
+                // Only this pair ends: in “a ‘b” c’ the inner one crosses it and closes later.
+                open.RemoveAt(match);
+            }
+            else if (QuotePairs.FirstOrDefault(pair => pair.Opener == codePoint) is { Opener: > 0 } opening)
+            {
+                open.Add((i, opening.Closer));
             }
         }
     }
 
-    // The ’ of "It’s" closes nothing.
+    // The ’ of "It’s" closes nothing; the one of ‘Hi’他說 does, since no word has Latin on one side and CJK on the other.
     private static bool IsApostrophe(Cluster[] clusters, int i) =>
         clusters[i].CodePoint == '’' && i > 0 && i + 1 < clusters.Length
-            && IsLetterOrDigit(clusters[i - 1].CodePoint) && IsLetterOrDigit(clusters[i + 1].CodePoint);
+            && IsLatinLetterOrDigit(clusters[i - 1].CodePoint) && IsLatinLetterOrDigit(clusters[i + 1].CodePoint);
+
+    private static bool IsLatinLetterOrDigit(int codePoint) => IsLetterOrDigit(codePoint) && IsLatin(codePoint);
 
     // A CJK face draws Latin punctuation full-width, which opens gaps in "It’s" and around the quotes of an English
     // sentence. Punctuation whose nearest letters or digits are Latin, on both sides or on the only side that has any,

@@ -20,7 +20,7 @@ public static partial class MobileRequest
     public static Task<JToken?> FirebaseSendEmailVerification(string? lang) => client.SendVerificationMail(lang);
 
     public static Task<JObject> FirebaseSendPasswordResetEmail(string email, string? lang) =>
-        client.Send(PlayerDocuments.SendPasswordResetEmail, new { email, lang });
+        client.SendPasswordResetEmail(email, lang);
 
     public static Task<JObject> SetUserCountry(string country) => client.Send(AccountDocuments.SetUserCountry, new { country });
 

@@ -18,7 +18,7 @@ public static class UserRequest
     public static Task<JToken?> FirebaseSendEmailVerification(string? lang) => Client.SendVerificationMail(lang);
 
     public static Task<JObject> FirebaseSendPasswordResetEmail(string email, string? lang) =>
-        Client.Send(PlayerDocuments.SendPasswordResetEmail, new { email, lang });
+        Client.SendPasswordResetEmail(email, lang);
 
     public static Task<JObject> SetUserCountry(string country) => Client.Send(AccountDocuments.SetUserCountry, new { country });
 

@@ -29,6 +29,22 @@ public sealed class EngineClientTests
         Assert.StartsWith(path, Assert.Single(server.Requests.Select(request => request.Path).Distinct()));
     }
 
+    [Theory]
+    [InlineData("<html><body>502 Bad Gateway</body></html>", "Unexpected character encountered while parsing value: <", "<html><body>502 Bad Gateway</body></html>")]
+    [InlineData("{ \"code\": \"0\", \"data\": { \"firebaseLogin\": { \"token\": \"t-secret\", \"email", "Unterminated string", "\"token\": \"(hidden)\"")]
+    public void A_reply_that_cannot_be_read_fails_the_call_and_is_logged_without_its_tokens(string body, string failure, string logged)
+    {
+        using var host = new HeadlessHost();
+        using var server = new ScriptedServer(new Answer(body));
+        Engine.Configure(new PlayerSettings { Endpoint = $"{server.Url}/graphql" });
+
+        var error = Assert.Throws<BackendException>(() => host.Await(Engine.FirebaseLogin("a@example.com", "123456", "en-US")));
+
+        Assert.StartsWith(failure, error.Message);
+        Assert.Contains(host.Errors, line => line.Contains($"{error.Message}, response ", StringComparison.Ordinal) && line.Contains(logged, StringComparison.Ordinal));
+        Assert.DoesNotContain(host.LogLines, line => line.Contains("t-secret", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_play_time_record_starts_and_ends_at_one_moment()
     {

@@ -117,6 +117,23 @@ public class EffectTests
         Assert.Equal(("Next", left), (play.ShownText, rect.Position));
     }
 
+    [Fact]
+    public void An_endless_effect_that_a_job_gives_again_takes_the_place_of_the_one_before()
+    {
+        const string sway = "effects: [{ type: 'animate', for: 'move', tweenConfig: { duration: 300, repeat: -1, props: { x: 50 } } }]";
+        var again = Change("a", sway).After(100).Set("repeat", -2);
+        using var play = Game(Scene(Image("a", "red.png")).Staying().Mounted(again)).Picture("red.png", SKColors.Red).Play();
+        var rect = play.Element("a").GetGameObject().Rect;
+
+        play.Advance(milliseconds: 10_000);
+        var left = rect.Position.X;
+        play.Advance(milliseconds: 50);
+
+        // The newest, and the one that it replaced, which goes at the next prune.
+        Assert.InRange(play.Runner.PlayingAnimations, 1, 2);
+        Assert.NotEqual(left, rect.Position.X);
+    }
+
     private static Playthrough PlayOnPicture(params EffectDraft[] effects) =>
         Game(Scene(Image("a", "red.png").Effects(effects)).Staying()).Picture("red.png", SKColors.Red).Play();
 }

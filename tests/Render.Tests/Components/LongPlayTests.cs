@@ -25,6 +25,20 @@ public class LongPlayTests
         Assert.Equal(waiting, WaitingViews());
     }
 
+    [Fact]
+    public void Scenes_that_are_over_are_freed_with_the_voices_that_they_spoke()
+    {
+        SceneDraft Spoken(int line) => Scene(Audio("voice", $"voice{line}", "v.wav").Set("autoplay", true), Line($"Line {line}"));
+        using var play = Game([.. Enumerable.Range(0, 60).Select(Spoken)]).Sound("v.wav", 50).Play();
+        var early = PlayOn(play, scenes: 10);
+
+        PlayOn(play, scenes: 40);
+        GC.Collect();
+
+        Assert.Equal("Line 50", play.ShownText);
+        Assert.Empty(early.Index().Skip(5).Where(scene => scene.Item.IsAlive).Select(scene => scene.Index));
+    }
+
     private static SceneDraft BusyScene() => Scene(
         Background("red.png").Effects(Effect("fadeIn", 20).With("toAlpha: 1")),
         Image("swaying", "red.png").Effects(Effect("move", 300).To("x", 50).With("tweenConfig: { repeat: -1 }")),

@@ -48,6 +48,21 @@ public class TextElementTests
     }
 
     [Fact]
+    public void A_line_being_typed_takes_the_width_that_its_beginning_has_in_the_whole_line()
+    {
+        using var play = Game(Scene(Line("“Hello”他說。").Typed(msPerLetter: 100))).With("app: { default_lang: 'zh-TW' }").Play();
+        var label = LabelOf(play);
+        play.Host.Until(() => play.ShownText.Length >= 7);
+        Assert.Equal("“Hello”", play.ShownText);
+        var typed = label.MeasureWidth();
+
+        play.Advance(milliseconds: 1000);
+
+        var rest = new Label { Text = "他說。", FontFamily = label.FontFamily, FontSize = label.FontSize }.MeasureWidth();
+        Assert.Equal(label.MeasureWidth() - rest, typed, tolerance: 0.01f);
+    }
+
+    [Fact]
     public void The_games_offset_for_the_font_moves_the_text()
     {
         Assert.Equal(new Vector2(2, 3), Vector2.Round(PositionWith("{ left: 2, top: -3 }") - PositionWith("{}")));

@@ -5,6 +5,7 @@ using Stage.Storage;
 using Stage.Text;
 using Tests.Support;
 using Tests.Support.Stories;
+using Tests.Support.Web;
 using static Tests.Support.Stories.Story;
 
 namespace Render.Tests.Popups;
@@ -90,6 +91,26 @@ public sealed class SignInPopupTests(BackendProcess backend) : IClassFixture<Bac
         Assert.Empty(play.OpenOverlays);
     }
 
+    [Theory]
+    [InlineData("{ \"code\": \"0\", \"data\": null }", "無法讀取伺服器的回應，請稍後再試。")]
+    [InlineData("<html><body>502 Bad Gateway</body></html>", "Unexpected character encountered while parsing value: <.")]
+    public void A_reset_mail_that_the_back_end_does_not_confirm_is_not_reported_as_sent(string reply, string error)
+    {
+        using var relay = new Relay(backend);
+        using var play = PlayIn("zh-TW", endpoint: relay.Url);
+        backend.SignUp(email, Password);
+        Fill(play, email, "wrong!");
+        play.Host.Click("SignInButton");
+        play.Host.Until(() => Error.Length > 0);
+        relay.Reply("firebaseSendPasswordResetEmail", new Answer(reply));
+
+        play.Host.Click("ResetPassword");
+        play.Host.Until(() => Error.StartsWith(error[..3], StringComparison.Ordinal));
+
+        Assert.StartsWith(error, Error);
+        Assert.Null(play.Find("words"));
+    }
+
     [Fact]
     public void The_game_waits_behind_the_prompt_which_asks_again_on_the_title_scene()
     {
@@ -171,7 +192,7 @@ public sealed class SignInPopupTests(BackendProcess backend) : IClassFixture<Bac
         }
     }
 
-    private Playthrough PlayIn(string language, string platform = "desktop")
+    private Playthrough PlayIn(string language, string platform = "desktop", string? endpoint = null)
     {
         var choice = Button("speak").OnClick(Command("language", $"code: '{language}'"), Close("language"));
         var message = Scene(Text("words", "${message}"), Button("ok").OnClick(Close("message")))
@@ -182,7 +203,7 @@ public sealed class SignInPopupTests(BackendProcess backend) : IClassFixture<Bac
             .Overlay("message", message.Staying())
             .Set("store.id", 201)
             .Set("store.game_pack_type", "trial")
-            .Play(settings: new PlayerSettings { Platform = platform, Endpoint = backend.GraphQLUrl });
+            .Play(settings: new PlayerSettings { Platform = platform, Endpoint = endpoint ?? backend.GraphQLUrl });
         play.Click("speak");
         play.Advance(milliseconds: 100);
         return play;

@@ -140,6 +140,24 @@ public sealed class SaveTests : IDisposable
         Assert.Equal("Later", play.ShownText);
     }
 
+    [Fact]
+    public void Autoplay_waits_for_a_save_and_then_moves_on()
+    {
+        var autoplay = Command("autoplay", "open: 1, autoplayByType: 'custom', autoplayAdditionalDelay: 300");
+        using var play = Game(Scene().Mounted(autoplay), Scene(Line("One")).Named("one"), Scene(Line("Two")).Named("two"), Scene().Staying())
+            .Overlay("menu", Scene(Button("act").OnClick(Save)).Staying())
+            .Play(folder);
+        play.Click();
+        play.Host.Press(Key.Escape);
+        play.Advance(50);
+        play.Click("act");
+
+        play.Advance(400);
+        Assert.Equal("one", play.SceneId);
+        play.Advance(200);
+        Assert.Equal(("one", "two"), (play.Read("sys.save.currentSceneUuid.3"), play.SceneId));
+    }
+
     private static ElementDraft Tone(string type, string id) => Audio(type, id, "tone.wav").With("autoplay: true");
 
     private Playthrough Start(params JobDraft[] menuJobs) =>

@@ -53,6 +53,11 @@ public sealed class LabelTests : IDisposable
     [InlineData("‘Tea’ 他說", "")]
     [InlineData("“Hello,” 他說", "")]
     [InlineData("Mei said “‘Hi’ there” 你好", "‘’")]
+    [InlineData("‘Hello’你好", "")]
+    [InlineData("‘Hi’他說", "")]
+    [InlineData("他說»Hello«", "")]
+    [InlineData("“Hi ‘there” 他說’", "")]
+    [InlineData("Il dit «Bonjour» et »Hallo«.", "«»»«.")]
     public void Punctuation_among_Latin_words_takes_a_Latin_face_while_punctuation_beside_CJK_keeps_its_own(
         string text, string inLatinFace)
     {
@@ -63,6 +68,20 @@ public sealed class LabelTests : IDisposable
             .Select(cluster => text[cluster.Start]);
 
         Assert.Equal(inLatinFace, string.Concat(latinPunctuation));
+    }
+
+    [Theory]
+    [InlineData("“Hello”他說。", 7)]
+    [InlineData("“Hello” かな", 8)]
+    public void A_text_being_typed_keeps_the_faces_that_it_has_in_the_whole(string whole, int typed)
+    {
+        var font = FontChoice.Of("NotoSansCJKtc-Medium", "zh-TW");
+
+        var shown = new ShapedText(whole[..typed], font, whole);
+
+        Assert.Equal(
+            new ShapedText(whole, font).Clusters.Take(typed).Select(cluster => cluster.Face.Name),
+            shown.Clusters.Select(cluster => cluster.Face.Name));
     }
 
     [Theory]

@@ -95,6 +95,10 @@ public sealed class GameDraft : Draft<GameDraft>
     public Playthrough Play(string? dataFolder = null, Render.PlayerSettings? settings = null) =>
         new(this, dataFolder, settings ?? new());
 
+    /// <summary>Starts the game as a store does whose interface speaks <paramref name="language"/>.</summary>
+    public Playthrough PlayFromStore(string language, string? dataFolder = null) =>
+        new(this, dataFolder, new() { IsInsideStorefront = true }, language);
+
     /// <summary>Packs the game into the running stage's data folder.</summary>
     /// <returns>The package's path.</returns>
     public string PackInDataFolder(string name = "game.ab")

@@ -1,15 +1,17 @@
 using System.Numerics;
+using Newtonsoft.Json.Linq;
 using Render;
 using Render.Components;
 using Render.Models.Db;
 using Render.Scenes;
 using SkiaSharp;
 using Stage;
+using Stage.Packages;
 using Stage.Text;
 
 namespace Tests.Support.Stories;
 
-/// <summary>A game being played alone on the headless host, from its package, as a person would play it.</summary>
+/// <summary>A game being played on the headless host, from its package, as a person would play it.</summary>
 public sealed class Playthrough : IDisposable
 {
     // Long enough for an overlay to start, and for a scene to mount.
@@ -25,10 +27,16 @@ public sealed class Playthrough : IDisposable
         Start(new PlayerSettings { Package = package });
     }
 
-    internal Playthrough(GameDraft game, string? dataFolder, PlayerSettings settings)
+    internal Playthrough(GameDraft game, string? dataFolder, PlayerSettings settings, string? storeLanguage = null)
     {
         Host = new HeadlessHost(dataFolder);
-        Start(settings with { Package = game.PackInDataFolder() });
+        var package = game.PackInDataFolder();
+        if (storeLanguage is not null)
+        {
+            RenderScene.Init(new JObject { ["language"] = storeLanguage }, null, Package.Open(package)!);
+        }
+
+        Start(settings with { Package = package });
     }
 
     public HeadlessHost Host { get; }

@@ -44,8 +44,10 @@ public sealed class Relay : IDisposable
     public JToken? LastVariablesOf(string operation) =>
         server.Requests.Last(request => request.Asks(operation)).Json["variables"];
 
-    public void Refuse(string operation, string message) =>
-        tamper = (request, _) => request.Asks(operation) ? Answer.Refusal(message) : null;
+    public void Refuse(string operation, string message) => Reply(operation, Answer.Refusal(message));
+
+    /// <summary>Answers every later request for an operation in the back end's place.</summary>
+    public void Reply(string operation, Answer answer) => tamper = (request, _) => request.Asks(operation) ? answer : null;
 
     /// <summary>Keeps the reply to the next such request back until the source that it gives is completed.</summary>
     /// <param name="mentioning">A text that the request must hold, such as a word of its variables.</param>

@@ -14,6 +14,9 @@ public abstract class KyEffect
 
     protected float Duration => RecordText.Seconds(Config.TweenConfig.Duration);
 
+    /// <summary>True for an effect whose passes never end, which thus never writes its end state.</summary>
+    public virtual bool IsEndless => false;
+
     protected float Delay => RecordText.Seconds(Config.TweenConfig.Delay);
 
     /// <summary>Takes a record that <see cref="Animation.FormattedTweenConfig"/> has prepared.</summary>

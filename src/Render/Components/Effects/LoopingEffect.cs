@@ -6,6 +6,8 @@ namespace Render.Components.Effects;
 /// <summary>An effect that waits for its delay and then plays its passes, each from the start or there and back.</summary>
 public abstract class LoopingEffect : KyEffect
 {
+    public override bool IsEndless => Strict.Int(Config.TweenConfig.Repeat) < 0;
+
     public override Tween? Start(KyGameObject element, Action<Tween> started)
     {
         if (Delay > 0)
@@ -30,7 +32,7 @@ public abstract class LoopingEffect : KyEffect
 
         var timing = Config.TweenConfig;
         var (repeat, yoyo) = (Strict.Int(timing.Repeat), Strict.Bool(timing.Yoyo));
-        var passes = repeat < 0 ? Tween.Endless : int.CreateSaturating((repeat + 1L) * (yoyo ? 2 : 1));
+        var passes = IsEndless ? Tween.Endless : int.CreateSaturating((repeat + 1L) * (yoyo ? 2 : 1));
         started(new Sequence()
             .Append(CreatePass(element))
             .AppendInterval(RecordText.Seconds(timing.RepeatDelay))
