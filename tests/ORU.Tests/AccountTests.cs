@@ -90,6 +90,16 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     }
 
     [Fact]
+    public void The_sign_in_screen_is_upright_from_its_first_frame_after_a_game()
+    {
+        using var visit = new Visit(backend);
+        Screen.Orientation = Orientation.Landscape;
+        Scenes.Load(ORUScene.Name);
+        visit.Host.Step();
+        Assert.True(visit.Host.Frame.Height > visit.Host.Frame.Width, "The sign-in screen's first frame is drawn on its side.");
+    }
+
+    [Fact]
     public void A_stored_language_is_on_the_sign_in_screen_from_its_first_frame()
     {
         using var visit = new Visit(backend);
