@@ -22,7 +22,7 @@ internal static class CommandLine
         };
         var game = new Option<string?>("--game")
         {
-            Description = "Plays one package alone: a file, or an http address.",
+            Description = "Plays one package alone: a file, or an http address. ./run packs the sample game as artifacts/samples/game.ab.",
             HelpName = "FILE",
         };
         var data = new Option<string>("--data")

@@ -3,16 +3,17 @@ namespace ORU;
 /// <summary>Starts the storefront afresh at every entry into its scene.</summary>
 public sealed class Main : Component
 {
+    // Turned before the first frame is drawn: turned any later, the sign-in screen would show on its side for a frame on
+    // the return from a game.
     protected override void OnCreate()
     {
+        Screen.Orientation = Orientation.Portrait;
         Request.DefaultGraphqlUrl = StorefrontServices.Settings.Endpoint;
         if (Scenes.Current == ORUScene.Name)
         {
             InitManagers();
         }
     }
-
-    protected override void OnStart() => Screen.Orientation = Orientation.Portrait;
 
     private static void InitManagers()
     {

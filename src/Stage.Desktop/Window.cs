@@ -193,6 +193,19 @@ internal sealed unsafe class Window : IDisposable
         }
 
         Measure();
+        Blank();
+    }
+
+    // A window that has just changed its shape shows the desktop's own colour, or what was drawn for the old shape,
+    // until the next frame is drawn; and that frame may be late, behind a scene that is loading.
+    private void Blank()
+    {
+        var surface = SDL_GetWindowSurface(handle);
+        if (surface is not null && surface->w >= Content.Right && surface->h >= Content.Bottom)
+        {
+            SDL_FillSurfaceRect(surface, null, SDL_MapSurfaceRGB(surface, 0, 0, 0));
+            SDL_UpdateWindowSurface(handle);
+        }
     }
 
     private SKSizeI PortraitSize()

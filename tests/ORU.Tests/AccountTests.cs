@@ -53,6 +53,28 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
     }
 
     [Fact]
+    public void The_sign_up_button_stands_dimmed_while_the_form_is_on_its_way()
+    {
+        using var relay = new Relay(backend);
+        using var visit = new Visit(relay.Url);
+        visit.Click("ButtonGoToSignUp");
+        visit.Fill("InputFieldEmail", visit.Email);
+        visit.Fill("InputFieldPassword", Password);
+        visit.Fill("InputFieldCheckPassword", Password);
+
+        var (asked, release) = relay.HoldNext("firebaseSignup");
+        visit.Host.WaitsForBackground = false;
+        visit.Host.Click("ButtonSignUp");
+        visit.Host.Until(() => asked.IsCompleted);
+        Assert.Equal(ControlState.Disabled, HeadlessHost.Shown("ButtonSignUp").Require<Button>().State);
+
+        release.SetResult();
+        visit.Host.WaitsForBackground = true;
+        visit.Host.Advance(2000);
+        Assert.True(Shows("ORUPanelHome"));
+    }
+
+    [Fact]
     public void A_double_press_on_send_after_the_mail_has_gone_sends_no_second_mail()
     {
         using var relay = new Relay(backend);
@@ -65,6 +87,16 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         visit.Host.Advance(700);
 
         Assert.Equal(1, relay.CountOf("firebaseSendPasswordResetEmail"));
+    }
+
+    [Fact]
+    public void The_sign_in_screen_is_upright_from_its_first_frame_after_a_game()
+    {
+        using var visit = new Visit(backend);
+        Screen.Orientation = Orientation.Landscape;
+        Scenes.Load(ORUScene.Name);
+        visit.Host.Step();
+        Assert.True(visit.Host.Frame.Height > visit.Host.Frame.Width, "The sign-in screen's first frame is drawn on its side.");
     }
 
     [Fact]

@@ -9,6 +9,7 @@ using Stage.Objects;
 using Storefront;
 using Tests.Support;
 using Tests.Support.Stories;
+using Tests.Support.Web;
 using static ORU.Tests.Visit;
 
 namespace ORU.Tests;
@@ -161,6 +162,18 @@ public class JourneyTests(BackendProcess backend) : IClassFixture<BackendProcess
 
         Assert.Equal("110", TextOf("ButtonDeposit/TextUserCoin"));
         Assert.Empty(visit.Host.OpenedLinks);
+    }
+
+    [Fact]
+    public void A_hurried_second_press_on_pay_finds_no_confirm_under_it_on_the_payment_page()
+    {
+        using var visit = new Visit(backend, browser: null);
+        visit.SignUp();
+        visit.Click("ButtonDeposit", "AddCredit");
+        var pays = Scenes.FindAllByType<Deposit.PaymentMethod>().Select(card => HeadlessHost.CentreOf(card.Object.Child("ButtonPay"))).ToList();
+        visit.Host.Click(pays[0]);
+
+        Assert.Empty(PaymentPage.ConfirmsAt(visit.Host, pays));
     }
 
     [Fact]

@@ -66,6 +66,27 @@ public sealed class ListTests(BackendProcess backend) : IClassFixture<BackendPro
     }
 
     [Fact]
+    public void After_a_log_out_the_next_sign_in_sees_the_list_loading_rather_than_the_last_user_s_cards()
+    {
+        using var visit = new Visit(relay.Url);
+        visit.SignInWithNewAccount(backend);
+        Assert.NotEmpty(Cards);
+        visit.Click("ButtonAvatar", "ButtonLogout");
+
+        var (asked, release) = relay.HoldNext("findStoreOrder");
+        visit.Host.WaitsForBackground = false;
+        visit.Host.Click("ButtonLogin");
+        visit.Host.Until(() => asked.IsCompleted);
+        Assert.True(HeadlessHost.Shown("ORUPanelHome").FindDescendant("LoadingLook")!.IsShown);
+        Assert.DoesNotContain(Cards, card => card.Object.IsShown);
+
+        release.SetResult();
+        visit.Host.WaitsForBackground = true;
+        visit.Host.Advance(2000);
+        Assert.Equal(10, Cards.Count);
+    }
+
+    [Fact]
     public void The_home_list_asks_for_nothing_until_the_platform_switch_s_rule_is_answered()
     {
         var (asked, release) = relay.HoldNext("isEverBoughtAnyOneOfStore");

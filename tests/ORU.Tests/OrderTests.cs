@@ -1,6 +1,7 @@
 using Stage.Storage;
 using Storefront;
 using Tests.Support;
+using Tests.Support.Web;
 using static ORU.Tests.Visit;
 
 namespace ORU.Tests;
@@ -39,6 +40,27 @@ public class OrderTests(BackendProcess backend) : IClassFixture<BackendProcess>
         Assert.Equal(("5", "-5", "Top up"), (TextOf("BlockUserCoin/TextUserCoin"), TextOf("TextBalanceCoin"), TextOf("TextButtonCheck")));
         visit.Click("ButtonCheck");
         Assert.True(Shows("ORUPanelDeposit"));
+    }
+
+    [Fact]
+    public void A_donation_sheet_that_closes_shows_the_balance_before_and_after_the_donation_made()
+    {
+        using var relay = new Relay(backend);
+        using var visit = new Visit(relay.Url);
+        visit.SignInWithNewAccount(backend);
+        visit.Click("ImageGame", "ButtonDonate");
+        visit.Fill("InputFieldDonateAmount", "30");
+
+        var (asked, release) = relay.HoldNext("findStoreOrder");
+        visit.Host.WaitsForBackground = false;
+        visit.Host.Click("ButtonCheck");
+        visit.Host.Until(() => asked.IsCompleted);
+        Assert.Equal(("100", "70"), (TextOf("BlockUserCoin/TextUserCoin"), TextOf("TextBalanceCoin")));
+
+        release.SetResult();
+        visit.Host.WaitsForBackground = true;
+        visit.Host.Advance(1000);
+        Assert.Equal("70", TextOf("ButtonDeposit/TextUserCoin"));
     }
 
     [Fact]

@@ -56,6 +56,23 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_window_that_turns_while_the_stage_is_busy_shows_nothing_left_over_where_it_grew()
+    {
+        using var screen = new VirtualScreen(1600, 1000);
+        screen.StartWindowManager();
+        using var app = ChildProcess.OfProject(screen.Display, "WindowProbe", data.FullName);
+        var window = ClickInto(screen, app);
+
+        screen.Do("key F5");
+        Assert.Equal("turned", app.ReadLine());
+        var box = screen.BoundsOf(window);
+
+        Assert.All(screen.Row(box.Left, box.Bottom - 10, box.Width), pixel => Assert.Equal(SKColors.Black, pixel));
+        Assert.Equal("screen 425 920", app.ReadLine());
+        Assert.Equal(0, app.Terminate());
+    }
+
+    [Fact]
     public void Without_a_display_the_app_says_so_in_one_line_and_fails()
     {
         using var app = ChildProcess.OfProject(display: null, "WindowProbe", data.FullName);

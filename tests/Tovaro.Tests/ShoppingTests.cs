@@ -168,6 +168,18 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
     }
 
     [Fact]
+    public void A_hurried_second_press_on_a_payment_method_finds_no_confirm_under_it_on_the_payment_page()
+    {
+        using var visit = SignedIn(backend, browser: null);
+        visit.Click("ButtonBalance");
+        visit.Click(Labelled("50.00"));
+        var methods = Scenes.FindAllByType<AddCredit.PaymentMethodBtn>().Select(method => HeadlessHost.CentreOf(method.Object)).ToList();
+        visit.Host.Click(methods[^1]);
+
+        Assert.Empty(PaymentPage.ConfirmsAt(visit.Host, methods));
+    }
+
+    [Fact]
     public void A_double_press_on_install_does_not_reach_the_clean_up_that_comes_under_the_pointer()
     {
         using var visit = SignedIn(backend, beforeSigningIn: token => Array.ForEach([201, 202], id => backend.Call(

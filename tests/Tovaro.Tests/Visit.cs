@@ -27,10 +27,11 @@ internal sealed class Visit : IDisposable
     {
     }
 
-    public Visit(string endpoint, string language = "en-US")
+    /// <param name="browser">The browser behind the in-app web view; by default none, so that pages open in the system's.</param>
+    public Visit(string endpoint, string language = "en-US", string? browser = "none")
     {
         Host.Language = language;
-        StorefrontServices.Start(new StorefrontSettings { Endpoint = endpoint, Browser = "none" });
+        StorefrontServices.Start(new StorefrontSettings { Endpoint = endpoint, Browser = browser });
         ORUScene.Register();
         PlayerScene.Register(new PlayerSettings { IsInsideStorefront = true, Endpoint = endpoint });
         TovaroScene.Register();
@@ -42,10 +43,11 @@ internal sealed class Visit : IDisposable
     public string Email { get; } = $"{Guid.NewGuid():N}@example.com";
 
     /// <param name="beforeSigningIn">Prepares the new account on the back end, given its token.</param>
-    public static Visit SignedIn(
-        BackendProcess backend, string language = "en-US", Relay? through = null, Action<string>? beforeSigningIn = null)
+    /// <param name="browser">The browser behind the in-app web view; by default none, so that pages open in the system's.</param>
+    public static Visit SignedIn(BackendProcess backend, string language = "en-US", Relay? through = null,
+        Action<string>? beforeSigningIn = null, string? browser = "none")
     {
-        var visit = new Visit(through?.Url ?? backend.GraphQLUrl, language);
+        var visit = new Visit(through?.Url ?? backend.GraphQLUrl, language, browser);
         var token = backend.SignUp(visit.Email, Password);
         beforeSigningIn?.Invoke(token);
         visit.Click("ButtonApplyLanguage");

@@ -7,7 +7,7 @@ namespace WindowProbe;
 
 /// <summary>
 /// Prints each click, turn of the wheel, typed text and change of the screen's size. The Enter key turns the window
-/// upright, and F11 goes to the full screen and back.
+/// upright, F5 does so and then keeps the stage busy for a while, and F11 goes to the full screen and back.
 /// </summary>
 internal sealed class Reporter : Component, IClickHandler, IWheelHandler, IFocusable
 {
@@ -34,6 +34,13 @@ internal sealed class Reporter : Component, IClickHandler, IWheelHandler, IFocus
         if (key.Key == Key.Enter)
         {
             Screen.Orientation = Orientation.Portrait;
+        }
+        else if (key.Key == Key.F5)
+        {
+            // As a storefront does when it starts a game: it turns the window and then loads for a while.
+            Screen.Orientation = Orientation.Portrait;
+            Console.WriteLine("turned");
+            Thread.Sleep(1500);
         }
         else if (key.Key == Key.F11)
         {

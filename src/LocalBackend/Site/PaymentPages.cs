@@ -73,7 +73,7 @@ internal static class PaymentPages
           <tr><th>{Html.Text("Method")}</th><td>{Html.Text(Readable(method))}</td></tr>
           <tr><th>{Html.Text("Price")}</th><td>{topUp.PayAmount} {topUp.CurrencyId}</td></tr>
         </table>
-        <form method="post"><button id="confirm" autofocus>{Html.Text("Confirm")}</button></form>
+        <form method="post" class="foot"><button id="confirm" autofocus>{Html.Text("Confirm")}</button></form>
         """);
 
     /// <summary>An e-mail address that wraps before its "@", and inside a part only where that part is wider than the line.</summary>

@@ -78,6 +78,17 @@ public abstract class GameListPanel(string listName, string logName, string fail
         secondsShown = 0;
     }
 
+    /// <summary>
+    /// Takes the cards away and shows the list loading, so that the next user does not see the last one's cards, drawn
+    /// without the purchases and package addresses that went with them, until the list is read again.
+    /// </summary>
+    public void ForgetCards()
+    {
+        unshown.Clear();
+        Pool.Clear();
+        ShowLook("LoadingLook");
+    }
+
     /// <summary>Called when a load's listings are on the screen.</summary>
     protected virtual void OnLoaded()
     {

@@ -24,6 +24,8 @@ public sealed class AvatarToolTip : Component
 
         // Package addresses are made out to the user, so they go too.
         GlobalParamManager.InitGlobalParamManager();
+        ORUPanelManager.HomePanel.ForgetCards();
+        ORUPanelManager.GamePanel.ForgetCards();
         ORUPanelManager.TopBarPanel.ResetTopBar();
         ORUPanelManager.BottomNavigationPanel.ResetBottomNavigation();
         ORUPanelManager.FloatingPanel.ShowCurrentPlatform();

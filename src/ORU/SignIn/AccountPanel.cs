@@ -68,7 +68,10 @@ public abstract class AccountPanel(string submitButton) : ORUPanel(showsBars: fa
         ShowMessage(error);
         if (error is null)
         {
+            // The button stands dimmed while the form is on its way, so that the person sees that the press was taken.
+            SubmitButton.Interactable = false;
             await ShowingFailure(Send);
+            SubmitButton.Interactable = true;
         }
     });
 

@@ -110,8 +110,10 @@ public abstract class OrderPopup(string hintName, string payKey, SKColor payColo
             return;
         }
 
+        // The sheet keeps the balance before and after this order while it closes: shown again with the new balance, it
+        // would tell of the same amount being spent a second time.
         Log.Info("Updating user balance...");
-        await ReadBalance();
+        await CommonUserMethod.FetchUpdatedUserBalance();
         Log.Info($"Purchase Success. Response: {reply}");
 
         // The coins are spent by now, so the sheet closes even if this fails: left open, it would invite paying twice.

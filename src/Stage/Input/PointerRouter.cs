@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 using Stage.Drawing;
 using Stage.Objects;
 
@@ -6,7 +7,9 @@ namespace Stage.Input;
 
 /// <summary>
 /// Turns the pointer's moves and presses into hovering, clicks and drags, and finds who hears each. The quick second press of
-/// a double press is dropped when the first one has put another control under the pointer, which the person never aimed at.
+/// a double press is dropped when the control under it is not the one that lay there at the last press that counted: one
+/// appeared, moved there or was replaced, or a panel opened over it, so the person never saw what the press would reach. A
+/// press on controls that stood still counts, wherever it lands.
 /// </summary>
 internal sealed class PointerRouter
 {
@@ -20,7 +23,7 @@ internal sealed class PointerRouter
     private StageObject? clicked;
     private StageObject? dragged;
     private bool mayDrag;
-    private StageObject? lastReached;
+    private (DisplayItem Item, StageObject? Control)[] seenAtLastPress = [];
     private bool wasLastPressDragged;
 
     public void Move(Vector2 position)
@@ -43,14 +46,13 @@ internal sealed class PointerRouter
     public void Press(int clicks)
     {
         Cancel();
-        var reached = Reached(isInWindow ? Pointer.HitTest(Pointer.Position) : null);
         // A drag aims at no control: a second quick flick of a list that has moved under the pointer still scrolls it.
-        if (clicks > 1 && !wasLastPressDragged && !IsSameControl(reached, lastReached))
+        if (clicks > 1 && !wasLastPressDragged && HasChangedUnderPointer())
         {
             return;
         }
 
-        (lastReached, wasLastPressDragged) = (reached, false);
+        (seenAtLastPress, wasLastPressDragged) = (isInWindow ? Controls(DisplayList.Items) : [], false);
         Pointer.IsHeld = Pointer.WasPressed = true;
         press = Now() with { PressPosition = Pointer.Position, Clicks = clicks };
         pressed = Nearest<IPressHandler>(press.Hit);
@@ -134,8 +136,35 @@ internal sealed class PointerRouter
         return hit;
     }
 
+    // What each hit would have reached, taken while the objects are whole: a control that is gone by the next press no
+    // longer tells what it was.
+    private static (DisplayItem, StageObject?)[] Controls(List<DisplayItem> items) =>
+        [.. items.Where(static item => item.TakesHits).Select(static item => (item, Reached(item.Graphic.Object)))];
+
+    private static StageObject? ControlSeenAt((DisplayItem Item, StageObject? Control)[] seen, SKPoint pixel)
+    {
+        for (var index = seen.Length - 1; index >= 0; index--)
+        {
+            if (seen[index].Item.IsHit(pixel))
+            {
+                return seen[index].Control;
+            }
+        }
+
+        return null;
+    }
+
+    // The screens of a story follow one another under a still pointer, each with a ground of its own: a double click on the
+    // story still goes on twice.
     private static bool IsSameControl(StageObject? one, StageObject? other) =>
         one == other || (one?.Get<IScreenGround>() is not null && other?.Get<IScreenGround>() is not null);
+
+    private bool HasChangedUnderPointer()
+    {
+        var pixel = new SKPoint(Pointer.Position.X, Screen.Height - Pointer.Position.Y);
+        var now = isInWindow ? Pointer.HitTest(Pointer.Position) : null;
+        return !IsSameControl(ControlSeenAt(seenAtLastPress, pixel), Reached(now));
+    }
 
     private static void Send<T>(StageObject? target, Action<T> deliver)
         where T : class

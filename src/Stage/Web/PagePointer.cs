@@ -5,25 +5,33 @@ using Stage.Objects;
 
 namespace Stage.Web;
 
-/// <summary>Passes the pointer and the wheel on to the page that its object shows. One canvas unit is one CSS pixel.</summary>
-internal sealed class PagePointer(Func<BrowserPage?> page) : Component, IPressHandler, IPointerMoveHandler, IWheelHandler
+/// <summary>
+/// Passes the pointer and the wheel on to the page that its object shows. One canvas unit is one CSS pixel. A press that the
+/// page does not take is held back whole, its release too.
+/// </summary>
+internal sealed class PagePointer(Func<BrowserPage?> page, Func<BrowserPage?> pageTakingPresses)
+    : Component, IPressHandler, IPointerMoveHandler, IWheelHandler
 {
     private const float PixelsPerNotch = 100;
 
     private Vector2? unsentMove;
+    private BrowserPage? pressedOn;
 
     public void OnPointerMove(PointerEvent pointer) => unsentMove = pointer.Position;
 
     public void OnPointerDown(PointerEvent pointer)
     {
         MoveTo(pointer.Position);
-        page()?.Do(page => page.Mouse.DownAsync(new ClickOptions { Count = Math.Max(pointer.Clicks, 1) }));
+        pressedOn = pageTakingPresses();
+        pressedOn?.Do(page => page.Mouse.DownAsync(new ClickOptions { Count = Math.Max(pointer.Clicks, 1) }));
     }
 
     public void OnPointerUp(PointerEvent pointer)
     {
         MoveTo(pointer.Position);
-        page()?.Do(page => page.Mouse.UpAsync(new ClickOptions { Count = Math.Max(pointer.Clicks, 1) }));
+        var released = pressedOn == page() ? pressedOn : null;
+        pressedOn = null;
+        released?.Do(page => page.Mouse.UpAsync(new ClickOptions { Count = Math.Max(pointer.Clicks, 1) }));
     }
 
     public void OnWheel(PointerEvent pointer)

@@ -17,6 +17,10 @@ public sealed class WebView : Component
     private const int HidingMilliseconds = 400;
     private const float LoadingLookSize = 36;
 
+    // The press that opened the page may be the first of a hurried double press, and a page that has just come up can hold
+    // what confirms right under the pointer.
+    private const double SettlingSeconds = 0.5;
+
     private static readonly TimeSpan ClosingLimit = TimeSpan.FromSeconds(5);
 
     private readonly string? wantedBrowser;
@@ -27,6 +31,7 @@ public sealed class WebView : Component
     private (Vector2 Size, float PixelScale) viewport;
     private PageFrame? shownFrame;
     private bool isDrawn;
+    private double drawnAt;
     private StageObject? loadingLook;
 
     private WebView(string? wantedBrowser) => this.wantedBrowser = wantedBrowser;
@@ -45,6 +50,9 @@ public sealed class WebView : Component
     // Once it has begun to close, the page takes no input either.
     private BrowserPage? PageTakingInput => hiding is null && isDrawn ? page : null;
 
+    // Nor does a page take a press that begins before the person has had a moment to see what it shows.
+    private BrowserPage? PageTakingPresses => Clock.Now - drawnAt >= SettlingSeconds ? PageTakingInput : null;
+
     /// <summary>Adds a closed web view to the scene.</summary>
     /// <param name="browser">The browser's path or command; null to look for one, "none" to use the system browser.</param>
     /// <param name="loadingLook">What stands in the middle of the page while it loads.</param>
@@ -53,7 +61,7 @@ public sealed class WebView : Component
         var root = WebViewFrame.Build().Hidden();
         var view = root.Add(new WebView(browser));
         root.Add(new PageKeyboard(() => view.PageTakingInput, view.Hide));
-        root.Child("Page").Add(new PagePointer(() => view.PageTakingInput));
+        root.Child("Page").Add(new PagePointer(() => view.PageTakingInput, () => view.PageTakingPresses));
         if (loadingLook is not null)
         {
             loadingLook.Rect.Pin(new Vector2(0.5f), Vector2.Zero, new Vector2(LoadingLookSize));
@@ -172,7 +180,9 @@ public sealed class WebView : Component
             ShowFrame(frame);
         }
 
+        var wasDrawn = isDrawn;
         isDrawn = shown.IsDrawn(shownFrame);
+        drawnAt = isDrawn && !wasDrawn ? Clock.Now : drawnAt;
     }
 
     private void ShowFrame(PageFrame? frame)

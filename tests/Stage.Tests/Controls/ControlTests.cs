@@ -59,6 +59,28 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void Quick_presses_on_controls_that_stood_still_all_count()
+    {
+        var (one, two) = (sheet.Put(new Toggle(), x: 100, width: 40), sheet.Put(new Toggle(), x: 190, width: 40));
+        var button = sheet.Put(new Button(), y: 300, width: 112);
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        var (first, second) = (sheet.Put(new InputField(), y: 200), sheet.Put(new InputField(), y: 100));
+
+        host.Click(HeadlessHost.CentreOf(one.Object));
+        host.Click(HeadlessHost.CentreOf(two.Object), clicks: 2);
+        host.Click(HeadlessHost.CentreOf(button.Object) + new Vector2(0, 30));
+        host.Click(HeadlessHost.CentreOf(button.Object), clicks: 2);
+        host.Click(HeadlessHost.CentreOf(button.Object), clicks: 3);
+        host.Click(HeadlessHost.CentreOf(first.Object));
+        host.Click(HeadlessHost.CentreOf(second.Object), clicks: 2);
+        host.Type("moon");
+
+        Assert.Equal((true, true, 2), (one.IsOn, two.IsOn, clicks));
+        Assert.Equal(("", "moon"), (first.Text, second.Text));
+    }
+
+    [Fact]
     public void A_group_keeps_exactly_one_toggle_on()
     {
         var group = new ToggleGroup();

@@ -98,6 +98,47 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(expected, heard);
     }
 
+    public static TheoryData<string, string[]> ChangesUnderTheSecondPress => new()
+    {
+        { "nothing", ["first", "second", "second"] },
+        { "a control appeared", ["first"] },
+        { "a control moved there", ["first"] },
+        { "the control was replaced", ["first"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesUnderTheSecondPress))]
+    public void A_quick_press_elsewhere_counts_unless_the_first_changed_what_lies_there(string change, string[] expected)
+    {
+        var page = Page(Box("Second", 300, 0, 200, 200).With(new Taps("second", heard)));
+        var first = Box("First", 0, 0, 200, 200).With(new Taps("first", heard));
+        var other = Box("Other", 600, 0, 200, 200).With(new Taps("other", heard));
+        page.AddChild(first);
+        page.AddChild(other);
+        first.Require<Taps>().Tapped += () =>
+        {
+            switch (change)
+            {
+                case "a control appeared":
+                    page.AddChild(Box("Confirm", 300, 0, 200, 200).With(new Taps("confirm", heard)));
+                    break;
+                case "a control moved there":
+                    other.Rect.Pin(Vector2.Zero, new(300, 0), new(200, 200));
+                    break;
+                case "the control was replaced":
+                    HeadlessHost.Shown("Second").Destroy();
+                    page.AddChild(Box("Second", 300, 0, 200, 200).With(new Taps("second", heard)));
+                    break;
+            }
+        };
+
+        host.Click(new Vector2(100));
+        host.Click(new Vector2(400, 100), clicks: 2);
+        host.Click(new Vector2(400, 100), clicks: 3);
+
+        Assert.Equal(expected, heard);
+    }
+
     private class Taps(string name, List<string> heard) : Component, IClickHandler
     {
         public event Action? Tapped;

@@ -151,6 +151,27 @@ public sealed class WebViewTests : IDisposable
     }
 
     [Fact]
+    public void A_press_that_begins_within_half_a_second_of_the_page_showing_is_dropped_whole()
+    {
+        const string Catcher = """<div style="height: 100vh" onmousedown="pressed = true" onclick="clicked = true"></div>""";
+        var view = OpenPage("""<script>pressed = clicked = false; onkeydown = () => document.body.style.background =""" +
+            """ clicked ? "blue" : pressed ? "yellow" : "lime"</script>""" + Catcher, settle: false);
+        var probe = Screen.Size * new Vector2(0.5f, 0.3f);
+
+        host.Press(probe);
+        host.Advance(600);
+        host.Release();
+        host.Type("x");
+        UntilTheBrowser(() => host.PixelAt(probe) is { Green: > 240 } or { Blue: > 240 });
+        Assert.True(host.PixelAt(probe) is { Green: > 240, Blue: < 16 }, "The early press reached the page.");
+
+        host.Click(probe);
+        host.Type("x");
+        UntilTheBrowser(() => IsBlue(probe));
+        Assert.True(view.IsOpen);
+    }
+
+    [Fact]
     public void A_drop_down_list_is_drawn_and_can_be_chosen_from()
     {
         var view = OpenPage("""
@@ -224,12 +245,14 @@ public sealed class WebViewTests : IDisposable
     private bool IsBlue(Vector2 point) => host.PixelAt(point) is { Blue: > 240, Red: < 16 };
 
     /// <summary>Opens a red page with this content. Every other page of the site closes the view.</summary>
-    private WebView OpenPage(string content)
+    /// <param name="settle">Whether to wait, as a person does, until the page has been up long enough to take presses.</param>
+    private WebView OpenPage(string content, bool settle = true)
     {
         server.Script = request => Answer.Page(request.Path == "/" ? Body + content : "<script>window.close()</script>");
         var view = Open(browser: null);
         Assert.True(view.IsOpen, "This test needs Chromium, Chrome or Edge to be installed.");
         UntilTheBrowser(() => !view.IsLoading && host.PixelAt(Screen.Size / 2) is { Red: > 240, Blue: < 16 });
+        host.Advance(settle ? 500 : 0);
         return view;
     }
 }
