@@ -171,7 +171,7 @@ public sealed class Rect
     {
         if (setting != value && owner.IsShown)
         {
-            Layouts.Invalidate();
+            Layouts.Invalidate(owner);
         }
 
         setting = value;

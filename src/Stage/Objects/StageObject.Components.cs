@@ -24,7 +24,7 @@ public sealed partial class StageObject
         components = [.. components, .. newComponents];
         if (IsShown)
         {
-            Layouts.Invalidate();
+            Layouts.Invalidate(this);
             Array.ForEach(newComponents, static component => component.CreateIfDue());
             Array.ForEach(newComponents, static component => component.ShowOrHide());
         }
@@ -86,6 +86,6 @@ public sealed partial class StageObject
     internal void Detach(Component component)
     {
         components = Array.FindAll(components, other => other != component);
-        Layouts.Invalidate();
+        Layouts.Invalidate(this);
     }
 }

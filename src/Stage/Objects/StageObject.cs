@@ -90,7 +90,7 @@ public sealed partial class StageObject
             if (Siblings is { } siblings && siblings.Remove(this))
             {
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
-                Layouts.Invalidate();
+                Layouts.Invalidate(this);
             }
         }
     }
@@ -130,6 +130,10 @@ public sealed partial class StageObject
         Parent = parent;
         parent?.children.Add(this);
         Refresh();
+        if (parent is { IsShown: true })
+        {
+            Layouts.Invalidate(this);
+        }
     }
 
     public StageObject AddChild(StageObject child)
@@ -191,17 +195,22 @@ public sealed partial class StageObject
         isRoot = true;
         Scenes.RootList.Add(this);
         Refresh();
+        if (IsShown)
+        {
+            Layouts.Invalidate(this);
+        }
     }
 
     private void Leave()
     {
+        var left = Parent;
         Siblings?.Remove(this);
         Parent = null;
         isRoot = false;
         Rect.Placement = null;
         if (IsShown)
         {
-            Layouts.Invalidate();
+            Layouts.Invalidate(left ?? this);
         }
     }
 
@@ -223,26 +232,33 @@ public sealed partial class StageObject
     private void Refresh()
     {
         List<Component> affected = [];
-        UpdateShown(affected);
+        if (UpdateShown(affected))
+        {
+            Layouts.Invalidate(this);
+        }
+
         affected.ForEach(static component => component.CreateIfDue());
         affected.ForEach(static component => component.ShowOrHide());
     }
 
-    private void UpdateShown(List<Component> affected)
+    // Changes made to a hidden object are not followed, so each object that comes to be shown is laid out afresh.
+    private bool UpdateShown(List<Component> affected)
     {
         var shown = Active && !IsDestroyed && (isRoot || Parent is { IsShown: true });
         if (shown == IsShown)
         {
-            return;
+            return false;
         }
 
         IsShown = shown;
-        Layouts.Invalidate();
+        Layouts.Forget(this);
         affected.AddRange(components);
         foreach (var child in children)
         {
             child.UpdateShown(affected);
         }
+
+        return true;
     }
 
     private void Rest(bool resting)

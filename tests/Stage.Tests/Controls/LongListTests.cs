@@ -82,10 +82,10 @@ public sealed class LongListTests : IDisposable
     public void A_look_switched_on_and_off_as_the_pointer_passes_lays_nothing_out_again()
     {
         var measured = new Measured();
-        view.Content!.AddChild(new StageObject("Measured").With(measured));
+        var last = view.Content!.AddChild(new StageObject("Measured").With(measured));
         var veil = rows[3].Object.Add(new Shape { Color = SKColors.Red, Enabled = false });
         host.Step();
-        var before = measured.Count;
+        var (before, top) = (measured.Count, last.Rect.LocalPosition.Y);
 
         veil.Enabled = true;
         host.Step();
@@ -93,9 +93,10 @@ public sealed class LongListTests : IDisposable
         host.Step();
         Assert.Equal(before, measured.Count);
 
+        // A row that grows moves what lies below it, which need not be measured again for that.
         rows[3].Object.Require<LayoutItem>().Height = RowHeight * 2;
         host.Step();
-        Assert.True(measured.Count > before);
+        Assert.Equal(top - RowHeight, last.Rect.LocalPosition.Y);
     }
 
     private static SKColor Shade(int index) => new((byte)(index % 200), 90, (byte)(255 - (index % 200)));
