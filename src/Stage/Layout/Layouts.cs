@@ -117,6 +117,7 @@ public static class Layouts
         }
 
         target.GetEnabled<LayoutGroup>()?.Arrange();
+        target.Listed?.Placed(children);
         for (var index = 0; index < children.Count; index++)
         {
             var child = children[index];

@@ -21,6 +21,11 @@ public sealed partial class StageObject
     {
         ThrowIfDestroyed();
         Array.ForEach(newComponents, component => component.Attach(this));
+        if (IsAtRest)
+        {
+            Array.ForEach(newComponents, static component => component.SetResting(true));
+        }
+
         components = [.. components, .. newComponents];
         if (IsShown)
         {

@@ -54,10 +54,16 @@ public sealed partial class StageObject
             if (field != value)
             {
                 field = value;
-                Rest(value);
+                Rest(Parent?.IsAtRest ?? false);
             }
         }
     }
+
+    /// <summary>Whether the object lies in an item of a long list that is far from view, or is one.</summary>
+    internal bool IsAtRest { get; private set; }
+
+    /// <summary>The update step in which the list around the object last found it near the view.</summary>
+    internal int NearPass { get; set; }
 
     /// <summary>Whether the object and all its ancestors are active, and in the scene.</summary>
     public bool IsShown { get; private set; }
@@ -70,17 +76,20 @@ public sealed partial class StageObject
     /// </summary>
     internal bool ListsInView
     {
-        get;
+        get => Listed is not null;
         set
         {
-            if (field != value)
+            if (ListsInView != value)
             {
-                field = value;
+                Listed = value ? ListedChildren.Watch(this) : null;
                 children.ForEach(static child => child.IsFarFromView = false);
-                DisplayList.Invalidate();
+                Layouts.Invalidate(this);
             }
         }
     }
+
+    /// <summary>The children as a long list places them, while the object lists only those in view.</summary>
+    internal ListedChildren? Listed { get; private set; }
 
     public int SiblingIndex
     {
@@ -130,6 +139,7 @@ public sealed partial class StageObject
         Parent = parent;
         parent?.children.Add(this);
         Refresh();
+        Rest(parent?.IsAtRest ?? false);
         if (parent is { IsShown: true })
         {
             Layouts.Invalidate(this);
@@ -252,6 +262,11 @@ public sealed partial class StageObject
 
         IsShown = shown;
         Layouts.Forget(this);
+        if (shown)
+        {
+            Parent?.Listed?.Arrived(this);
+        }
+
         affected.AddRange(components);
         foreach (var child in children)
         {
@@ -261,8 +276,16 @@ public sealed partial class StageObject
         return true;
     }
 
-    private void Rest(bool resting)
+    // An item far from view stays at rest when the list around it wakes, as the item of an outer list.
+    private void Rest(bool isUnderRest)
     {
+        var resting = isUnderRest || IsFarFromView;
+        if (IsAtRest == resting)
+        {
+            return;
+        }
+
+        IsAtRest = resting;
         foreach (var component in components)
         {
             component.SetResting(resting);

@@ -78,6 +78,34 @@ public sealed class LongListTests : IDisposable
         Assert.Equal(Shade(index), host.PixelAt(new Vector2(200, 300)));
     }
 
+    // Rows of many heights: what is drawn and what rests are found from the rows' places, and must be what a look at each
+    // row's rectangle finds.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(777)]
+    [InlineData(5_000)]
+    [InlineData(1_000_000)]
+    public void The_rows_drawn_and_those_at_rest_are_those_that_each_rows_rectangle_tells(float offset)
+    {
+        var content = new StageObject("Uneven").With(new ColumnLayout { Spacing = 3 }, new SizeFitter { Vertical = true });
+        content.Rect.Pin(Vector2.UnitY, Vector2.Zero, new Vector2(200, 0));
+        var uneven = Enumerable.Range(0, 400).Select(index => content.AddChild(new StageObject($"Uneven {index}")
+            .With(new Shape { Color = SKColors.Orange }, new LayoutItem { Height = 10 + (index * 37 % 90) }))).ToList();
+        var list = sheet.Put(new ScrollView { Content = content }, x: 500, y: 200, width: 200, height: 300, child: content);
+        host.Step();
+
+        list.Offset = new Vector2(0, offset);
+        host.Step();
+        host.Draw();
+
+        var window = SKRect.Intersect(list.Object.Rect.PixelBounds, SKRect.Create(Screen.Width, Screen.Height));
+        var reach = SKRect.Inflate(window, window.Width, window.Height);
+        var drawn = DisplayList.Items.Select(item => item.Graphic.Object).Where(uneven.Contains).ToList();
+        Assert.Equal(uneven.Where(row => SKRect.Inflate(row.Rect.PixelBounds, 2, 2).IntersectsWith(window)), drawn);
+        Assert.Equal(uneven.Select(row => !row.Rect.PixelBounds.IntersectsWith(reach)), uneven.Select(row => row.IsFarFromView));
+        Assert.Contains(uneven, row => row.IsFarFromView);
+    }
+
     [Fact]
     public void A_look_switched_on_and_off_as_the_pointer_passes_lays_nothing_out_again()
     {
