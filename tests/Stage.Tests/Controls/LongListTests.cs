@@ -107,6 +107,37 @@ public sealed class LongListTests : IDisposable
     }
 
     [Fact]
+    public void A_cell_far_along_a_strip_stays_at_rest_when_the_row_that_holds_the_strip_comes_back_near()
+    {
+        var strip = new StageObject("Strip").With(new RowLayout(), new SizeFitter { Horizontal = true });
+        strip.Rect.Pin(Vector2.UnitY, Vector2.Zero, new Vector2(0, RowHeight));
+        var cells = Enumerable.Range(0, 50).Select(index => new Row()).ToList();
+        foreach (var (index, cell) in cells.Index())
+        {
+            strip.AddChild(new StageObject($"Cell {index}").With(cell, new LayoutItem { Width = 100 }));
+        }
+
+        var along = new ScrollView { Content = strip, Horizontal = true, Vertical = false };
+        var stripView = new StageObject("StripView", strip).With(new Mask(), along);
+        stripView.Rect.Stretch();
+        rows[0].Object.AddChild(stripView);
+        host.Step();
+        along.Offset = new Vector2(4_000, 0);
+        host.Step();
+        Assert.True(cells[0].WasFar);
+
+        view.Offset = new Vector2(0, 5_000);
+        host.Step();
+        view.Offset = Vector2.Zero;
+        host.Step(3);
+        var (resting, stepping) = (cells[0].Frames, cells[45].Frames);
+        host.Step(3);
+
+        Assert.Equal(resting, cells[0].Frames);
+        Assert.True(cells[45].Frames > stepping);
+    }
+
+    [Fact]
     public void A_look_switched_on_and_off_as_the_pointer_passes_lays_nothing_out_again()
     {
         var measured = new Measured();
