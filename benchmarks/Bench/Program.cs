@@ -21,6 +21,8 @@ OrderedDictionary<string, Action> measurements = new()
     ["tovaro-home"] = StoreSizeFigures.TovaroHome,
     ["oru-search"] = StoreSizeFigures.OruSearches,
     ["tovaro-search"] = StoreSizeFigures.TovaroSearches,
+    ["tovaro-home-scroll"] = StoreSizeFigures.TovaroHomeFirstScroll,
+    ["tovaro-search-scroll"] = StoreSizeFigures.TovaroSearchFirstScroll,
 };
 
 if (args.Except(measurements.Keys).Any())

@@ -64,6 +64,7 @@ public sealed class StageLoop : IDisposable
         Scenes.LoadPending();
         Lifetime.QuitIfAsked();
         Layouts.Update();
+        ListedChildren.Update();
     }
 
     /// <summary>
@@ -119,6 +120,7 @@ public sealed class StageLoop : IDisposable
         Pointer.Reset();
         Focus.Reset();
         DisplayList.Reset();
+        ListedChildren.Reset();
         ScaledPictures.Clear();
         Guarded.Raise(Resetting, "Starting afresh");
     }

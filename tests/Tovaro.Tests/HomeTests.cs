@@ -71,7 +71,7 @@ public sealed class HomeTests(BackendProcess backend) : IClassFixture<BackendPro
     }
 
     [Fact]
-    public void A_cover_far_along_a_strip_is_built_only_once_the_strip_is_dragged_near_it()
+    public void A_cover_far_along_a_strip_is_built_only_once_the_strip_is_dragged_near_it_and_taken_down_once_far_past()
     {
         using var visit = Configured($"{{ key: 'classify', list: [{{ name: 'All', list: [{Titles(25)}] }}] }}");
         var places = HeadlessHost.Shown("ContentContainer").Children;
@@ -79,13 +79,17 @@ public sealed class HomeTests(BackendProcess backend) : IClassFixture<BackendPro
         Assert.Null(places[^1].FindDescendant("TextMain"));
 
         var strip = HeadlessHost.CentreOf(HeadlessHost.Shown("Strip"));
+        HashSet<string> built = [.. Texts("TextMain")];
         for (var drags = 0; drags < 20 && places[^1].FindDescendant("TextMain") is null; drags++)
         {
             visit.Host.Drag(strip, strip with { X = 0 });
             visit.Host.Advance(500);
+            built.UnionWith(Texts("TextMain"));
         }
 
-        Assert.Equal(25, Texts("TextMain").Distinct().Count());
+        // Those dragged far past are taken down to their places again.
+        Assert.Equal(25, built.Count);
+        Assert.Null(places[0].FindDescendant("TextMain"));
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
         visit.Click("TabSearch");
         visit.Click("ButtonShowAll");
         visit.ScrollTo(HeadlessHost.Shown("Container").Children[^1]);
-        var entries = Scenes.FindAllByType<Entries.SearchContent>().Select(entry => entry.Object).ToList();
+        var entries = HeadlessHost.Shown("Container").Children.ToList();
         Assert.Equal([false, true], new[] { entries[0], entries[^1] }.Select(HasCover));
 
         visit.ScrollBackSeeingEachCover(entries);
@@ -61,10 +61,19 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
         Assert.Null(Places()[^1].GetInChildren<Entries.SearchContent>());
         visit.ScrollTo(Places()[^1]);
 
-        var marked = Places()[^1].GetInChildren<Entries.SearchContent>()!.Object;
-        Assert.Equal(["BtnGotoCart"], marked.FindDescendant("Actions")!.Children.Where(button => button.Active).Select(button => button.Name));
+        Assert.Equal(["BtnGotoCart"], Shown(Places()[^1]));
+
+        // Far from the screen the entry is taken down to its place, and it is built again with its mark.
+        visit.ScrollTo(Places()[0]);
+        Assert.Null(Places()[^1].GetInChildren<Entries.SearchContent>());
+        visit.ScrollTo(Places()[^1]);
+        Assert.Equal(["BtnGotoCart"], Shown(Places()[^1]));
 
         static List<Stage.Objects.StageObject> Places() => [.. HeadlessHost.Shown("Container").Children];
+
+        static IEnumerable<string> Shown(Stage.Objects.StageObject place) =>
+            place.GetInChildren<Entries.SearchContent>()!.Object.FindDescendant("Actions")!.Children
+                .Where(button => button.Active).Select(button => button.Name);
     }
 
     [Fact]

@@ -165,8 +165,8 @@ internal sealed class Visit : IDisposable
     }
 
     /// <summary>
-    /// Wheels a list back to its top at a reader's pace, and fails in the first frame in which one of the covers shows its
-    /// placeholder anywhere in the list's view.
+    /// Wheels a list back to its top at a reader's pace, and fails in the first frame in which one of the covers, or of the
+    /// places of covers, shows its placeholder or nothing anywhere in the list's view.
     /// </summary>
     public void ScrollBackSeeingEachCover(IReadOnlyList<StageObject> covers)
     {
@@ -181,7 +181,7 @@ internal sealed class Visit : IDisposable
                 Host.Step();
                 Host.Draw();
                 Assert.DoesNotContain(covers, cover =>
-                    cover.FindDescendant("Img")!.Rect.PixelBounds.IntersectsWith(view) && !HasCover(cover));
+                    (cover.FindDescendant("Img") ?? cover).Rect.PixelBounds.IntersectsWith(view) && !HasCover(cover));
             }
         }
 

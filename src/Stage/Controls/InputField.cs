@@ -51,7 +51,7 @@ public partial class InputField : Control, IDragHandler, IWheelHandler, IClickHa
     /// <summary>Which characters can be entered; all, when there is no rule.</summary>
     public Func<char, bool>? Accepts { get; set; }
 
-    public Insets Padding { get; set; }
+    public Insets Padding { get; set => SetLayout(ref field, value); }
 
     public SKColor CaretColor { get; set; } = SKColors.White;
 

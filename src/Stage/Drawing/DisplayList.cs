@@ -12,7 +12,6 @@ internal static class DisplayList
 {
     private const int SoftEdge = 2;
 
-    // Room for a shadow or an outline that reaches out of a listed child's rectangle.
     private const float InViewMargin = 32;
 
     private static readonly List<DisplayItem> Built = [];
@@ -96,31 +95,26 @@ internal static class DisplayList
         }
 
         var children = target.Children;
-        var window = target.ListsInView ? Window(state.Clip) : (SKRect?)null;
+        if (target.Listed is { } listed)
+        {
+            // Room for a shadow or an outline that reaches out of a listed child's rectangle.
+            var seen = SKRect.Inflate(Window(state.Clip), InViewMargin, InViewMargin);
+            foreach (var child in listed.Meeting(seen, state.ToPixels))
+            {
+                Visit(child, state);
+            }
+
+            return;
+        }
+
         for (var index = 0; index < children.Count; index++)
         {
-            if (window is not { } seen || IsNear(children[index], state.ToPixels, seen))
-            {
-                Visit(children[index], state);
-            }
+            Visit(children[index], state);
         }
     }
 
     /// <summary>Where graphics can show: the screen, within the masks around.</summary>
     private static SKRect Window(Clip? clip) => clip is null ? screen : SKRect.Intersect(clip.Box, screen);
-
-    // An item a screen or more away rests, and wakes again while it is still that far, so that it is ready when it shows.
-    private static bool IsNear(StageObject child, in SKMatrix parentToPixels, SKRect window)
-    {
-        if (!child.IsShown)
-        {
-            return false;
-        }
-
-        var box = new Quad(child.Rect.ToPixelsWithin(parentToPixels), child.Rect.Bounds).Box;
-        child.IsFarFromView = !SKRect.Inflate(window, window.Width, window.Height).IntersectsWith(box);
-        return SKRect.Inflate(box, InViewMargin, InViewMargin).IntersectsWith(window);
-    }
 
     private static Inherited Within(StageObject target, in Inherited above)
     {

@@ -20,9 +20,10 @@ internal readonly struct LayoutChild(StageObject child)
     /// <summary>Whether its width comes from its content, which can then wrap or be cut short.</summary>
     public bool CanNarrow => SetWidth is null && content is not null;
 
-    public float WantedWidth => SetWidth ?? content?.MeasureWidth() ?? child.Rect.ExtraSize.X;
+    public float WantedWidth => SetWidth ?? (content is null ? child.Rect.ExtraSize.X : Layouts.WidthOf(child, content));
 
-    public float WantedHeight(float width) => SetHeight ?? content?.MeasureHeight(width) ?? child.Rect.ExtraSize.Y;
+    public float WantedHeight(float width) =>
+        SetHeight ?? (content is null ? child.Rect.ExtraSize.Y : Layouts.HeightOf(child, content, width));
 
     public void Place(float left, float top, float width, float height) =>
         child.Rect.Placement = SKRect.Create(left, top, width, height);

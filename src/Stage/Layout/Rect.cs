@@ -101,7 +101,7 @@ public sealed class Rect
         }
     }
 
-    private SKMatrix ToPixels => ToPixelsWithin(owner.Parent?.Rect.ToPixels ?? SKMatrix.Identity);
+    internal SKMatrix ToPixels => ToPixelsWithin(owner.Parent?.Rect.ToPixels ?? SKMatrix.Identity);
 
     private Canvas? RootCanvas => owner.Get<Canvas>() is { IsScreenWide: true } canvas ? canvas : null;
 
@@ -171,7 +171,7 @@ public sealed class Rect
     {
         if (setting != value && owner.IsShown)
         {
-            Layouts.Invalidate();
+            Layouts.Invalidate(owner);
         }
 
         setting = value;

@@ -26,6 +26,9 @@ public static class Localizer
             if (field != value)
             {
                 field = value;
+
+                // A text that stays the same may still take another face, and so another size.
+                Layout.Layouts.Invalidate();
                 LanguageChanged?.Invoke();
             }
         }

@@ -106,7 +106,7 @@ public abstract class Component
     {
         if (owner is { IsShown: true })
         {
-            Layouts.Invalidate();
+            Layouts.Invalidate(owner);
         }
     }
 

@@ -21,10 +21,15 @@ public sealed partial class StageObject
     {
         ThrowIfDestroyed();
         Array.ForEach(newComponents, component => component.Attach(this));
+        if (IsAtRest)
+        {
+            Array.ForEach(newComponents, static component => component.SetResting(true));
+        }
+
         components = [.. components, .. newComponents];
         if (IsShown)
         {
-            Layouts.Invalidate();
+            Layouts.Invalidate(this);
             Array.ForEach(newComponents, static component => component.CreateIfDue());
             Array.ForEach(newComponents, static component => component.ShowOrHide());
         }
@@ -86,6 +91,6 @@ public sealed partial class StageObject
     internal void Detach(Component component)
     {
         components = Array.FindAll(components, other => other != component);
-        Layouts.Invalidate();
+        Layouts.Invalidate(this);
     }
 }

@@ -54,10 +54,16 @@ public sealed partial class StageObject
             if (field != value)
             {
                 field = value;
-                Rest(value);
+                Rest(Parent?.IsAtRest ?? false);
             }
         }
     }
+
+    /// <summary>Whether the object lies in an item of a long list that is far from view, or is one.</summary>
+    internal bool IsAtRest { get; private set; }
+
+    /// <summary>The update step in which the list around the object last found it near the view.</summary>
+    internal int NearPass { get; set; }
 
     /// <summary>Whether the object and all its ancestors are active, and in the scene.</summary>
     public bool IsShown { get; private set; }
@@ -70,17 +76,20 @@ public sealed partial class StageObject
     /// </summary>
     internal bool ListsInView
     {
-        get;
+        get => Listed is not null;
         set
         {
-            if (field != value)
+            if (ListsInView != value)
             {
-                field = value;
+                Listed = value ? ListedChildren.Watch(this) : null;
                 children.ForEach(static child => child.IsFarFromView = false);
-                DisplayList.Invalidate();
+                Layouts.Invalidate(this);
             }
         }
     }
+
+    /// <summary>The children as a long list places them, while the object lists only those in view.</summary>
+    internal ListedChildren? Listed { get; private set; }
 
     public int SiblingIndex
     {
@@ -90,7 +99,7 @@ public sealed partial class StageObject
             if (Siblings is { } siblings && siblings.Remove(this))
             {
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
-                Layouts.Invalidate();
+                Layouts.Invalidate(this);
             }
         }
     }
@@ -130,6 +139,11 @@ public sealed partial class StageObject
         Parent = parent;
         parent?.children.Add(this);
         Refresh();
+        Rest(parent?.IsAtRest ?? false);
+        if (parent is { IsShown: true })
+        {
+            Layouts.Invalidate(this);
+        }
     }
 
     public StageObject AddChild(StageObject child)
@@ -191,17 +205,22 @@ public sealed partial class StageObject
         isRoot = true;
         Scenes.RootList.Add(this);
         Refresh();
+        if (IsShown)
+        {
+            Layouts.Invalidate(this);
+        }
     }
 
     private void Leave()
     {
+        var left = Parent;
         Siblings?.Remove(this);
         Parent = null;
         isRoot = false;
         Rect.Placement = null;
         if (IsShown)
         {
-            Layouts.Invalidate();
+            Layouts.Invalidate(left ?? this);
         }
     }
 
@@ -223,30 +242,50 @@ public sealed partial class StageObject
     private void Refresh()
     {
         List<Component> affected = [];
-        UpdateShown(affected);
+        if (UpdateShown(affected))
+        {
+            Layouts.Invalidate(this);
+        }
+
         affected.ForEach(static component => component.CreateIfDue());
         affected.ForEach(static component => component.ShowOrHide());
     }
 
-    private void UpdateShown(List<Component> affected)
+    // Changes made to a hidden object are not followed, so each object that comes to be shown is laid out afresh.
+    private bool UpdateShown(List<Component> affected)
     {
         var shown = Active && !IsDestroyed && (isRoot || Parent is { IsShown: true });
         if (shown == IsShown)
         {
-            return;
+            return false;
         }
 
         IsShown = shown;
-        Layouts.Invalidate();
+        Layouts.Forget(this);
+        if (shown)
+        {
+            Parent?.Listed?.Arrived(this);
+        }
+
         affected.AddRange(components);
         foreach (var child in children)
         {
             child.UpdateShown(affected);
         }
+
+        return true;
     }
 
-    private void Rest(bool resting)
+    // An item far from view stays at rest when the list around it wakes, as the item of an outer list.
+    private void Rest(bool isUnderRest)
     {
+        var resting = isUnderRest || IsFarFromView;
+        if (IsAtRest == resting)
+        {
+            return;
+        }
+
+        IsAtRest = resting;
         foreach (var component in components)
         {
             component.SetResting(resting);

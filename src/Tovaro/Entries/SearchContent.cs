@@ -8,15 +8,13 @@ namespace Tovaro.Entries;
 /// </summary>
 /// <param name="listing">A listing that is complete.</param>
 /// <param name="uuid">Its cart entry or order, in the lists that are made of those.</param>
-public sealed class SearchContent(Listing listing, string uuid = "") : Component
+/// <param name="marks">The button chosen for the title, kept by a list that builds its entries again.</param>
+public sealed class SearchContent(Listing listing, string uuid = "", EntryMarks? marks = null) : Component
 {
     private readonly OneAtATime acting = new();
+    private readonly EntryMarks marks = marks ?? new(listing.StoreInfo[0].StoreId);
     private Task<StoreAssetBundleUrlData?>? addresses;
     private DownloadRequest? download;
-
-    // A search's entry is built only once its place comes near the screen; the marks made before that wait for it.
-    private string? shownButton;
-    private bool isBuilt;
 
     /// <summary>Raised when a download that the entry showed has succeeded.</summary>
     public event Action? Downloaded;
@@ -32,11 +30,11 @@ public sealed class SearchContent(Listing listing, string uuid = "") : Component
 
     public bool IsSelected => Object.GetInChildren<CustomToggle>() is { IsOn: true };
 
-    public void ShowCartBtn() => ShowButton("BtnCart");
+    public void ShowCartBtn() => marks.ShowCartBtn();
 
-    public void ShowGotoCartBtn() => ShowButton("BtnGotoCart");
+    public void ShowGotoCartBtn() => marks.ShowGotoCartBtn();
 
-    public void ShowPlayOrInstallBtn() => ShowButton(CommonUtilities.CheckInstalled(StoreId) ? "BtnPlay" : "BtnSave");
+    public void ShowPlayOrInstallBtn() => marks.ShowPlayOrInstallBtn();
 
     /// <summary>Goes to the cart through the bottom bar, in the view that the cart was last left in.</summary>
     public void ShowAsBoughtContent() => Object.Manager().BotHUD.SelectCart();
@@ -72,12 +70,10 @@ public sealed class SearchContent(Listing listing, string uuid = "") : Component
         Object.OnClick("BtnSave", StartDownloadAB);
         Object.OnClick("BtnPlay", () => acting.Run(() => Games.Launch(StoreId, isTrial: false, InfoPopup.Of(Object))));
         Fill();
-        isBuilt = true;
-        if (shownButton is not null)
-        {
-            ShowButton(shownButton);
-        }
+        marks.Built(this);
     }
+
+    protected override void OnDestroy() => marks.TakenDown(this);
 
     protected override void OnShow() =>
         Follow(download ?? CommonUtilities.GetDownloadRequest(CommonUtilities.PackageKey(StoreId, isTrial: false)));
@@ -123,10 +119,10 @@ public sealed class SearchContent(Listing listing, string uuid = "") : Component
         }
     }
 
-    private void ShowButton(string name)
+    /// <summary>Shows the button that the marks hold, once the entry is built.</summary>
+    internal void ShowChosenButton()
     {
-        shownButton = name;
-        if (!isBuilt)
+        if (marks.Button is not { } name)
         {
             return;
         }
@@ -163,7 +159,7 @@ public sealed class SearchContent(Listing listing, string uuid = "") : Component
     {
         await MobileRequest.AddCartStore(StoreId);
         Log.Info($"AddCartStore {uuid} Success");
-        ShowButton("BtnPlay");
+        marks.Show("BtnPlay");
     });
 
     private void GotoCartPanel()

@@ -8,7 +8,7 @@ public sealed class SearchPanel : Panel
     // An entry is built, with its texts and labels, only once its place comes within a screen of the screen.
     private const float EntriesBuiltAhead = 1;
 
-    private readonly List<SearchContent> searchedResult = [];
+    private readonly List<EntryMarks> searchedResult = [];
 
     public string Keyword
     {
@@ -41,14 +41,22 @@ public sealed class SearchPanel : Panel
         searchedResult.Clear();
         var listings = await Results.Load(Listing.Find(Results.Keywords));
         Log.Info($"SearchPanel : {listings.Count}");
-        foreach (var entry in listings.Where(listing => listing.IsComplete).Select(listing => new SearchContent(listing)))
+        foreach (var listing in listings.Where(listing => listing.IsComplete))
         {
-            container.AddChild(NearbyView.InColumn("EntryPlace", EntryView.SearchHeight, EntriesBuiltAhead, () => EntryView.ForSearch().With(entry)));
-            entry.Downloaded += () => RefreshStoreStatus().Forget();
-            searchedResult.Add(entry);
+            var marks = new EntryMarks(listing.StoreInfo[0].StoreId);
+            container.AddChild(NearbyView.InColumn("EntryPlace", EntryView.SearchHeight, EntriesBuiltAhead, () => Entry(listing, marks)));
+            searchedResult.Add(marks);
         }
 
         await RefreshStoreStatus();
+    }
+
+    // An entry far from the screen is taken down, and one built again shows the marks that its title has.
+    private StageObject Entry(Listing listing, EntryMarks marks)
+    {
+        var entry = new SearchContent(listing, marks: marks);
+        entry.Downloaded += () => RefreshStoreStatus().Forget();
+        return EntryView.ForSearch().With(entry);
     }
 
     // The cart is read again too: a title may have left it on another panel.

@@ -78,14 +78,73 @@ public sealed class LongListTests : IDisposable
         Assert.Equal(Shade(index), host.PixelAt(new Vector2(200, 300)));
     }
 
+    // Rows of many heights: what is drawn and what rests are found from the rows' places, and must be what a look at each
+    // row's rectangle finds.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(777)]
+    [InlineData(5_000)]
+    [InlineData(1_000_000)]
+    public void The_rows_drawn_and_those_at_rest_are_those_that_each_rows_rectangle_tells(float offset)
+    {
+        var content = new StageObject("Uneven").With(new ColumnLayout { Spacing = 3 }, new SizeFitter { Vertical = true });
+        content.Rect.Pin(Vector2.UnitY, Vector2.Zero, new Vector2(200, 0));
+        var uneven = Enumerable.Range(0, 400).Select(index => content.AddChild(new StageObject($"Uneven {index}")
+            .With(new Shape { Color = SKColors.Orange }, new LayoutItem { Height = 10 + (index * 37 % 90) }))).ToList();
+        var list = sheet.Put(new ScrollView { Content = content }, x: 500, y: 200, width: 200, height: 300, child: content);
+        host.Step();
+
+        list.Offset = new Vector2(0, offset);
+        host.Step();
+        host.Draw();
+
+        var window = SKRect.Intersect(list.Object.Rect.PixelBounds, SKRect.Create(Screen.Width, Screen.Height));
+        var reach = SKRect.Inflate(window, window.Width, window.Height);
+        var drawn = DisplayList.Items.Select(item => item.Graphic.Object).Where(uneven.Contains).ToList();
+        Assert.Equal(uneven.Where(row => SKRect.Inflate(row.Rect.PixelBounds, 2, 2).IntersectsWith(window)), drawn);
+        Assert.Equal(uneven.Select(row => !row.Rect.PixelBounds.IntersectsWith(reach)), uneven.Select(row => row.IsFarFromView));
+        Assert.Contains(uneven, row => row.IsFarFromView);
+    }
+
+    [Fact]
+    public void A_cell_far_along_a_strip_stays_at_rest_when_the_row_that_holds_the_strip_comes_back_near()
+    {
+        var strip = new StageObject("Strip").With(new RowLayout(), new SizeFitter { Horizontal = true });
+        strip.Rect.Pin(Vector2.UnitY, Vector2.Zero, new Vector2(0, RowHeight));
+        var cells = Enumerable.Range(0, 50).Select(index => new Row()).ToList();
+        foreach (var (index, cell) in cells.Index())
+        {
+            strip.AddChild(new StageObject($"Cell {index}").With(cell, new LayoutItem { Width = 100 }));
+        }
+
+        var along = new ScrollView { Content = strip, Horizontal = true, Vertical = false };
+        var stripView = new StageObject("StripView", strip).With(new Mask(), along);
+        stripView.Rect.Stretch();
+        rows[0].Object.AddChild(stripView);
+        host.Step();
+        along.Offset = new Vector2(4_000, 0);
+        host.Step();
+        Assert.True(cells[0].WasFar);
+
+        view.Offset = new Vector2(0, 5_000);
+        host.Step();
+        view.Offset = Vector2.Zero;
+        host.Step(3);
+        var (resting, stepping) = (cells[0].Frames, cells[45].Frames);
+        host.Step(3);
+
+        Assert.Equal(resting, cells[0].Frames);
+        Assert.True(cells[45].Frames > stepping);
+    }
+
     [Fact]
     public void A_look_switched_on_and_off_as_the_pointer_passes_lays_nothing_out_again()
     {
         var measured = new Measured();
-        view.Content!.AddChild(new StageObject("Measured").With(measured));
+        var last = view.Content!.AddChild(new StageObject("Measured").With(measured));
         var veil = rows[3].Object.Add(new Shape { Color = SKColors.Red, Enabled = false });
         host.Step();
-        var before = measured.Count;
+        var (before, top) = (measured.Count, last.Rect.LocalPosition.Y);
 
         veil.Enabled = true;
         host.Step();
@@ -93,9 +152,10 @@ public sealed class LongListTests : IDisposable
         host.Step();
         Assert.Equal(before, measured.Count);
 
+        // A row that grows moves what lies below it, which need not be measured again for that.
         rows[3].Object.Require<LayoutItem>().Height = RowHeight * 2;
         host.Step();
-        Assert.True(measured.Count > before);
+        Assert.Equal(top - RowHeight, last.Rect.LocalPosition.Y);
     }
 
     private static SKColor Shade(int index) => new((byte)(index % 200), 90, (byte)(255 - (index % 200)));

@@ -70,6 +70,43 @@ public sealed class LayoutTests : IDisposable
         Assert.InRange(bottom - top, column.Rect.Height - 1, column.Rect.Height + 1);
     }
 
+    // A place taken from a card shows whether a pass placed that card again.
+    [Theory]
+    [InlineData("a card of the left list grows", true, false, 10)]
+    [InlineData("the lists' parent narrows", true, true, 0)]
+    public void A_change_lays_out_again_only_what_it_can_move(string change, bool leftPlacedAgain, bool rightPlacedAgain, float leftDrop)
+    {
+        var lists = Box("Lists", 0, 0, 400, 1000).With(new RowLayout { Fill = true })
+            .With(List("Left"), List("Right"));
+        Page(lists);
+        host.Step();
+        var (left, right) = (lists.Child("Left/Card9").Rect, lists.Child("Right/Card9").Rect);
+        var (leftTop, rightTop) = (left.PixelBounds.Top, right.PixelBounds.Top);
+        left.Placement = right.Placement = null;
+
+        if (change.StartsWith("a card", StringComparison.Ordinal))
+        {
+            lists.Child("Left/Card0").Require<LayoutItem>().Height = 60;
+        }
+        else
+        {
+            lists.Rect.Width = 300;
+        }
+
+        host.Step();
+
+        Assert.Equal((leftPlacedAgain, rightPlacedAgain), (left.Placement is not null, right.Placement is not null));
+        Assert.Equal(leftTop + leftDrop, left.PixelBounds.Top);
+        if (rightPlacedAgain)
+        {
+            Assert.Equal(rightTop, right.PixelBounds.Top);
+        }
+
+        static StageObject List(string name) =>
+            new StageObject(name).With(new ColumnLayout(), new LayoutItem { Grow = 1 })
+                .With([.. Enumerable.Range(0, 10).Select(index => new StageObject($"Card{index}").With(new LayoutItem { Height = 50 }))]);
+    }
+
     [Fact]
     public void A_row_shares_out_spare_room_and_a_grid_wraps()
     {
