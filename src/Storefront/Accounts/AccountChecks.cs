@@ -44,5 +44,5 @@ public static class AccountChecks
     /// unknown.
     /// </summary>
     public static string ResetFailure(Exception failure) =>
-        FailureKey(failure) is var key && key == "EMAIL_NOT_FOUND" ? "errMsg/emailNotExist" : key;
+        FailureKey(failure) switch { "EMAIL_NOT_FOUND" => "errMsg/emailNotExist", var key => key };
 }
