@@ -123,6 +123,42 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         Assert.Equal("此請求過大。", TextOf("TextErrorMessage"));
     }
 
+    // A reply without the record that was asked for has done nothing, and what it leaves to say is not in the user's words.
+    [Theory]
+    [InlineData("ButtonLogin", "firebaseLogin")]
+    [InlineData("ButtonSignUp", "firebaseSignup")]
+    [InlineData("ButtonResetPassword", "firebaseSendPasswordResetEmail")]
+    public void A_reply_without_its_record_is_told_in_the_user_s_words(string submit, string operation)
+    {
+        using var relay = new Relay(backend);
+        using var visit = new Visit(relay.Url);
+        ProtectedStore.SetString("PlayerLanguage", "zh-TW");
+        visit.Enter();
+        relay.Reply(operation, new Answer("""{ "code": "0", "data": null }"""));
+
+        visit.Click(submit switch
+        {
+            "ButtonSignUp" => ["ButtonGoToSignUp"],
+            "ButtonResetPassword" => ["ButtonGoToForgotPassword"],
+            _ => [],
+        });
+        visit.Fill("InputFieldEmail", visit.Email);
+        if (submit != "ButtonResetPassword")
+        {
+            visit.Fill("InputFieldPassword", Password);
+        }
+
+        if (submit == "ButtonSignUp")
+        {
+            visit.Fill("InputFieldCheckPassword", Password);
+        }
+
+        visit.Click(submit);
+
+        Assert.Equal("無法讀取伺服器的回應，請稍後再試。", TextOf("TextErrorMessage"));
+        Assert.True(Shows(submit));
+    }
+
     [Fact]
     public void The_language_list_marks_the_language_that_the_screens_are_in()
     {

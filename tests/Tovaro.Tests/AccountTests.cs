@@ -60,6 +60,41 @@ public sealed class AccountTests(BackendProcess backend) : IClassFixture<Backend
         Assert.Equal("ResetPasswordEmail has been sent.", Text("TextCallBack"));
     }
 
+    // A reply without the record that was asked for has done nothing, and what it leaves to say is not in the user's words.
+    [Theory]
+    [InlineData("ButtonLogin", "firebaseLogin")]
+    [InlineData("ButtonCreateAccount", "firebaseSignup")]
+    [InlineData("ButtonResetPassword", "firebaseSendPasswordResetEmail")]
+    public void A_reply_without_its_record_is_told_in_the_user_s_language(string submit, string operation)
+    {
+        using var relay = new Relay(backend);
+        using var visit = new Visit(relay.Url, "zh-TW");
+        visit.Click("ButtonApplyLanguage");
+        relay.Reply(operation, new Answer("""{ "code": "0", "data": null }"""));
+
+        switch (submit)
+        {
+            case "ButtonCreateAccount":
+                visit.Click("ButtonSignUp");
+                visit.Type("InputFieldCheckPassword", Password);
+                break;
+            case "ButtonResetPassword":
+                visit.Click("ButtonForgotPassword");
+                break;
+        }
+
+        visit.Type("InputFieldEmail", visit.Email);
+        if (submit != "ButtonResetPassword")
+        {
+            visit.Type("InputFieldPassword", Password);
+        }
+
+        visit.Click(submit);
+
+        Assert.Equal("無法讀取伺服器的回應，請稍後再試。", Text("TextErrorMessage"));
+        Assert.Equal((true, false), (Shows(submit), Shows("TextCallBack")));
+    }
+
     [Theory]
     [InlineData("TVPanelLogin", "ButtonLogin")]
     [InlineData("TVPanelSignUp", "ButtonCreateAccount")]

@@ -59,7 +59,7 @@ public abstract class AccountPanel(string submitButton) : ORUPanel(showsBars: fa
     /// <summary>Sends a form that is valid. The message of a failure is shown.</summary>
     protected abstract Task Send();
 
-    protected virtual string FailureKey(Exception failure) => failure.Message;
+    protected virtual string FailureKey(Exception failure) => AccountChecks.FailureKey(failure);
 
     // A second press while the form is on its way would send it again: a second mail, or an account that already exists.
     protected Task Submit() => sending.Run(async () =>

@@ -14,7 +14,7 @@ public sealed class ORUResetPasswordPanel() : AccountPanel("ButtonResetPassword"
 
     protected override string? Validate() => AccountChecks.EmailError(Email);
 
-    protected override string FailureKey(Exception failure) => AccountChecks.ResetFailure(failure.Message);
+    protected override string FailureKey(Exception failure) => AccountChecks.ResetFailure(failure);
 
     protected override async Task Send()
     {

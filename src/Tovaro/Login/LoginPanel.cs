@@ -157,7 +157,7 @@ public sealed class LoginPanel : Panel
         }
         catch (BackendException failure)
         {
-            ShowError(failure.Message);
+            ShowError(AccountChecks.FailureKey(failure));
             return false;
         }
     }

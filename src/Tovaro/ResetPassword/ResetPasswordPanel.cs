@@ -37,7 +37,7 @@ public sealed class ResetPasswordPanel : Panel
         }
         catch (BackendException failure)
         {
-            ShowResult(AccountChecks.ResetFailure(failure.Message));
+            ShowResult(AccountChecks.ResetFailure(failure));
         }
     }
 

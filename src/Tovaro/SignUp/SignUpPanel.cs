@@ -46,7 +46,7 @@ public sealed class SignUpPanel : Panel
         }
         catch (BackendException failure)
         {
-            Object.SetMessage("TextErrorMessage", failure.Message);
+            Object.SetMessage("TextErrorMessage", AccountChecks.FailureKey(failure));
         }
     }
 

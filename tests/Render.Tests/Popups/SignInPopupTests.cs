@@ -111,6 +111,30 @@ public sealed class SignInPopupTests(BackendProcess backend) : IClassFixture<Bac
         Assert.Null(play.Find("words"));
     }
 
+    // The back end's refusals that these calls can meet besides those of a wrong address or password: a request past its
+    // size, such as a pasted password of a megabyte, and a fault of its own.
+    [Theory]
+    [InlineData("zh-TW", "SignInButton", "firebaseLogin", "REQUEST_TOO_LARGE", "此請求過大。")]
+    [InlineData("en-US", "SignUpButton", "firebaseSignin", "BACKEND_FAULT", "Something went wrong. Please try again later.")]
+    [InlineData("en-US", "ResetPassword", "firebaseSendPasswordResetEmail", "REQUEST_TOO_LARGE", "This request is too large.")]
+    [InlineData("zh-TW", "ResetPassword", "firebaseSendPasswordResetEmail", "BACKEND_FAULT", "發生錯誤，請稍後再試。")]
+    public void A_refusal_of_the_back_end_is_told_in_the_games_language(
+        string language, string button, string operation, string refusal, string error)
+    {
+        using var relay = new Relay(backend);
+        using var play = PlayIn(language, endpoint: relay.Url);
+        Fill(play, email, "wrong!");
+        play.Host.Click("SignInButton");
+        play.Host.Until(() => Error.Length > 0);
+        var before = Error;
+        relay.Refuse(operation, refusal);
+
+        play.Host.Click(button);
+        play.Host.Until(() => Error.Length > 0 && Error != before);
+
+        Assert.Equal((error, true), (Error, Prompt.IsActive));
+    }
+
     [Fact]
     public void The_game_waits_behind_the_prompt_which_asks_again_on_the_title_scene()
     {
