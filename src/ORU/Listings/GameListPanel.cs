@@ -11,7 +11,7 @@ public abstract class GameListPanel(string listName, string logName, string fail
     private const float ResyncSeconds = 300;
 
     private ViewPool? pool;
-    private Queue<Listing> unshown = [];
+    private Queue<ListedListing> unshown = [];
     private int latestLoad;
     private int refreshRequests;
     private float secondsShown;
@@ -34,7 +34,7 @@ public abstract class GameListPanel(string listName, string logName, string fail
 
     public void Refresh() => GetAndSetStoreData().Forget();
 
-    protected abstract Task<List<Listing>> FindListings();
+    protected abstract Task<List<ListedListing>> FindListings();
 
     protected override void OnCreate() => this.Widget<ScrollView>(listName).Scrolled += position =>
     {
@@ -83,7 +83,7 @@ public abstract class GameListPanel(string listName, string logName, string fail
     {
     }
 
-    protected virtual async Task<List<StoreUrl>> FindStoreUrls(List<Listing> listings)
+    protected virtual async Task<List<StoreUrl>> FindStoreUrls(List<ListedListing> listings)
     {
         if (listings.Count == 0)
         {
@@ -91,7 +91,9 @@ public abstract class GameListPanel(string listName, string logName, string fail
             return [];
         }
 
-        var urls = CommonStoreMethod.ReadStoreUrls(await StoreRequest.FindStoreAssetBundleUrl(listings.Select(listing => listing.StoreId)));
+        // There is an address for every listing: read on the stage's thread, thousands of them would hold up frames.
+        var reply = await StoreRequest.FindStoreAssetBundleUrl(listings.Select(listing => listing.StoreId));
+        var urls = await Background.Run(() => CommonStoreMethod.ReadStoreUrls(reply));
         if (urls.Count == 0)
         {
             Log.Info("目前商店列表皆無 url 可下載");
@@ -129,6 +131,11 @@ public abstract class GameListPanel(string listName, string logName, string fail
         Pool.Clear();
         ShowLook("LoadingLook");
         var listings = await FindListings();
+        if (load != latestLoad)
+        {
+            return;
+        }
+
         var urls = await FindStoreUrls(listings);
         if (load != latestLoad)
         {
@@ -149,7 +156,7 @@ public abstract class GameListPanel(string listName, string logName, string fail
     {
         for (var added = 0; added < DefaultItemCount && unshown.TryDequeue(out var listing); added++)
         {
-            Pool.Take().Require<GameCard>().InitGameCard(listing, IsEditor);
+            Pool.Take().Require<GameCard>().InitGameCard(listing.Read(), IsEditor);
         }
     }
 

@@ -11,13 +11,17 @@ public static class StoreRequest
 
     public static Task<JObject> GetConfig2() => Client.AskForConfig(AccountDocuments.GetConfig2);
 
-    public static Task<JObject> FindStore(IEnumerable<int> ids, ListReading? list = null) => Client.FindListings(PlatformKey, ids, list);
+    public static Task<JObject> FindStore(IEnumerable<int> ids) => Client.FindListings(PlatformKey, ids);
+
+    /// <summary>The listings of some store ids, each kept as its bytes until it is read.</summary>
+    public static Task<ListReply> FindStoreList(IEnumerable<int> ids) => Client.FindListingList(PlatformKey, ids);
 
     /// <summary>The listings that match a keyword; all of them when it is empty.</summary>
-    public static Task<JObject> FindStore(string? keyword, ListReading? list = null) => Client.Send(
-        StoreDocuments.FindStoreInFull,
-        string.IsNullOrEmpty(keyword) ? (object)new { platform_key = PlatformKey } : new { platform_key = PlatformKey, keywords = keyword },
-        list);
+    public static Task<JObject> FindStore(string? keyword) => Client.Send(StoreDocuments.FindStoreInFull, KeywordSearch(keyword));
+
+    /// <summary>The listings that match a keyword, each kept as its bytes until it is read; all of them when it is empty.</summary>
+    public static Task<ListReply> FindStoreList(string? keyword) =>
+        Client.SendList(StoreDocuments.FindStoreInFull, KeywordSearch(keyword), StoreDocuments.ListPath);
 
     public static Task<JObject> FindStoreByStoreId(int storeId) =>
         Client.Send(StoreDocuments.FindStoreInFull, new { platform_key = PlatformKey, id = storeId });
@@ -40,4 +44,7 @@ public static class StoreRequest
 
     public static Task<JObject> IsEverBoughtAnyOneOfStore(string platform) =>
         Client.Send(StoreDocuments.IsEverBought, new { platform_key = platform });
+
+    private static object KeywordSearch(string? keyword) =>
+        string.IsNullOrEmpty(keyword) ? new { platform_key = PlatformKey } : new { platform_key = PlatformKey, keywords = keyword };
 }
