@@ -66,6 +66,10 @@ public abstract class GameListPanel(string listName, string logName, string fail
         }
     }
 
+    // Runs when the storefront's scene ends, as a game starts: the scene is built afresh on the way back, and its listings,
+    // tens of megabytes at a large store's size, must not be held while the game plays.
+    protected override void OnDestroy() => unshown = [];
+
     protected void DestroyCard(GameCard card) => Pool.Destroy(card.Object);
 
     /// <summary>
