@@ -133,6 +133,10 @@ public abstract class GameListPanel(string listName, string logName, string fail
         var requests = refreshRequests;
         unshown.Clear();
         Pool.Clear();
+
+        // The last list, tens of megabytes at a large store's size, is collected while the next is on its way, in the
+        // background, so that the two are not held at once.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         ShowLook("LoadingLook");
         var listings = await FindListings();
         if (load != latestLoad)

@@ -68,7 +68,7 @@ public abstract class GraphqlClient
     {
         var url = Endpoint;
         var answer = await Exchange(url, document.With(variables), null, isRepost => TokenFor(document),
-            response => Replies.ParseList(response.Bytes, path));
+            response => Replies.ParseList(response.Body, path));
         return RefusalIn(answer.Reply, url) is { } message ? throw new BackendException(message) : answer;
     }
 

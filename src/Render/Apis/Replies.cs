@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
@@ -38,7 +39,7 @@ public static class Replies
     /// over. A reply that is not strict JSON is read by the lenient parse that every other reply goes through.
     /// </summary>
     /// <exception cref="BackendException">The bytes are not a JSON object.</exception>
-    public static ListReply ParseList(byte[] body, string path)
+    public static ListReply ParseList(ReadOnlySequence<byte> body, string path)
     {
         try
         {
@@ -115,10 +116,10 @@ public static class Replies
         return entries;
     }
 
-    private static ListReply ReadList(byte[] body, string[] path)
+    private static ListReply ReadList(ReadOnlySequence<byte> body, string[] path)
     {
-        ReadOnlyMemory<byte> json = body.AsSpan().StartsWith(Utf8Bom) ? body.AsMemory(Utf8Bom.Length) : body;
-        var reader = new Utf8JsonReader(json.Span, new System.Text.Json.JsonReaderOptions { MaxDepth = GameJson.MaxDepth });
+        var json = StartsWithBom(body) ? body.Slice(Utf8Bom.Length) : body;
+        var reader = new Utf8JsonReader(json, new System.Text.Json.JsonReaderOptions { MaxDepth = GameJson.MaxDepth });
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
         {
             throw new BackendException($"Unexpected JSON {ValueOf(ref reader, json).Type} in the reply");
@@ -144,16 +145,26 @@ public static class Replies
         return new(reply, elements);
     }
 
+    private static bool StartsWithBom(ReadOnlySequence<byte> body)
+    {
+        if (body.Length < Utf8Bom.Length)
+        {
+            return false;
+        }
+
+        Span<byte> start = stackalloc byte[Utf8Bom.Length];
+        body.Slice(0, start.Length).CopyTo(start);
+        return start.SequenceEqual(Utf8Bom);
+    }
+
     /// <summary>Passes over a value, keeping the elements of the list at <paramref name="path"/> below it.</summary>
-    private static void AddElements(ref Utf8JsonReader reader, ReadOnlyMemory<byte> json, string[] path, int depth, List<ReadOnlyMemory<byte>> elements)
+    private static void AddElements(ref Utf8JsonReader reader, ReadOnlySequence<byte> json, string[] path, int depth, List<ReadOnlyMemory<byte>> elements)
     {
         if (depth == path.Length && reader.TokenType == JsonTokenType.StartArray)
         {
             while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
             {
-                var start = (int)reader.TokenStartIndex;
-                reader.Skip();
-                elements.Add(json[start..(int)reader.BytesConsumed]);
+                elements.Add(ValueBytes(ref reader, json));
             }
 
             return;
@@ -180,12 +191,19 @@ public static class Replies
         }
     }
 
-    /// <summary>The value that the reader is at, as a document; the reader is left at its end.</summary>
-    private static JToken ValueOf(ref Utf8JsonReader reader, ReadOnlyMemory<byte> json)
+    /// <summary>The bytes of the value that the reader is at, where they lie unless they span two pieces; the reader is left at its end.</summary>
+    private static ReadOnlyMemory<byte> ValueBytes(ref Utf8JsonReader reader, ReadOnlySequence<byte> json)
     {
-        var start = (int)reader.TokenStartIndex;
+        var start = reader.TokenStartIndex;
         reader.Skip();
-        using var text = new JsonTextReader(new StreamReader(AsStream(json[start..(int)reader.BytesConsumed]), Encoding.UTF8))
+        var value = json.Slice(start, reader.BytesConsumed - start);
+        return value.IsSingleSegment ? value.First : value.ToArray();
+    }
+
+    /// <summary>The value that the reader is at, as a document; the reader is left at its end.</summary>
+    private static JToken ValueOf(ref Utf8JsonReader reader, ReadOnlySequence<byte> json)
+    {
+        using var text = new JsonTextReader(new StreamReader(AsStream(ValueBytes(ref reader, json)), Encoding.UTF8))
         {
             DateParseHandling = DateParseHandling.None,
         };

@@ -1,9 +1,11 @@
+using System.Buffers;
+
 namespace Stage.Web;
 
 /// <summary>
-/// Takes a body of unknown length in pieces and gives it as one array of its final size. A memory stream grows by doubling and
+/// Takes a body of unknown length in pieces, and gives it as those pieces. A memory stream grows by doubling and
 /// copies all it holds each time, then once more for its final array: for a store's list of tens of megabytes that was
-/// several times the body in garbage, and a buffer of up to twice its size at the end.
+/// several times the body in garbage, and a buffer of up to twice its size at the end. Here the pieces are the body.
 /// </summary>
 internal sealed class ReplyBuffer
 {
@@ -33,18 +35,34 @@ internal sealed class ReplyBuffer
         }
     }
 
-    public byte[] ToArray()
+    /// <summary>The body as it lies in its pieces, which are not copied again.</summary>
+    public ReadOnlySequence<byte> ToSequence()
     {
-        var body = GC.AllocateUninitializedArray<byte>(checked((int)Length));
-        var at = 0;
-        foreach (var piece in pieces)
+        if (pieces.Count == 0)
         {
-            var count = Math.Min(piece.Length, body.Length - at);
-            piece.AsSpan(0, count).CopyTo(body.AsSpan(at));
-            at += count;
+            return ReadOnlySequence<byte>.Empty;
+        }
+
+        var first = new Piece(pieces[0].AsMemory(0, pieces.Count == 1 ? filledOfLast : pieces[0].Length), 0);
+        var last = first;
+        for (var index = 1; index < pieces.Count; index++)
+        {
+            last = last.Append(pieces[index].AsMemory(0, index == pieces.Count - 1 ? filledOfLast : pieces[index].Length));
         }
 
         pieces.Clear();
-        return body;
+        return new ReadOnlySequence<byte>(first, 0, last, last.Memory.Length);
+    }
+
+    private sealed class Piece : ReadOnlySequenceSegment<byte>
+    {
+        public Piece(ReadOnlyMemory<byte> memory, long runningIndex) => (Memory, RunningIndex) = (memory, runningIndex);
+
+        public Piece Append(ReadOnlyMemory<byte> memory)
+        {
+            var next = new Piece(memory, RunningIndex + Memory.Length);
+            Next = next;
+            return next;
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using Stage.Storage;
 
@@ -75,7 +76,7 @@ public sealed class WebRequest(string url)
             Timeout = Timeout.InfiniteTimeSpan,
         };
 
-    private static WebResponse Failure(WebResult result, string error) => new(result, 0, error, []);
+    private static WebResponse Failure(WebResult result, string error) => new(result, 0, error, ReadOnlySequence<byte>.Empty);
 
     private async Task<WebResponse> Outcome(CancellationToken cancellation)
     {
@@ -119,10 +120,10 @@ public sealed class WebRequest(string url)
             using var file = new AtomicFile(TargetFile);
             await Receive(reply.Content, file.Stream, long.MaxValue, stall);
             file.Commit();
-            return new WebResponse(WebResult.Success, status, "", []);
+            return new WebResponse(WebResult.Success, status, "", ReadOnlySequence<byte>.Empty);
         }
 
-        // A store's whole list is tens of megabytes: it is kept once, at its final size.
+        // A store's whole list is tens of megabytes: it is kept once, as it came.
         var body = await ReceiveBody(reply.Content, stall);
         return reply.IsSuccessStatusCode
             ? new WebResponse(WebResult.Success, status, "", body)
@@ -151,7 +152,7 @@ public sealed class WebRequest(string url)
     }
 
     /// <summary>Receives a body into memory: straight into an array of the length announced, else in pieces.</summary>
-    private async Task<byte[]> ReceiveBody(HttpContent content, CancellationTokenSource stall)
+    private async Task<ReadOnlySequence<byte>> ReceiveBody(HttpContent content, CancellationTokenSource stall)
     {
         if (ContentLength is { } announced and <= LargestReplyInMemory)
         {
@@ -163,12 +164,12 @@ public sealed class WebRequest(string url)
                 bytes[..count].CopyTo(body.AsSpan(filled));
                 filled += count;
             }, LargestReplyInMemory, stall);
-            return body;
+            return new(body);
         }
 
         var pieces = new ReplyBuffer();
         await Receive(content, pieces.Write, LargestReplyInMemory, stall);
-        return pieces.ToArray();
+        return pieces.ToSequence();
     }
 
     private Task Receive(HttpContent content, Stream target, long limit, CancellationTokenSource stall) =>

@@ -204,6 +204,23 @@ public sealed class TransportTests : IDisposable
         Assert.Equal(outcome, failure is null ? list : Assert.IsType<BackendException>(failure).Message[..Math.Min(outcome.Length, failure.Message.Length)]);
     }
 
+    // Of odd lengths, some elements lie across the pieces in which a body of unannounced length is kept.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_list_of_megabytes_comes_whole_whether_or_not_its_length_was_announced(bool announcesLength)
+    {
+        List<string> elements = [.. Enumerable.Range(0, 6000).Select(index => $$"""{"id":{{index}},"brief":"{{new string('é', index % 701)}}"}""")];
+        server.Script = _ => new Answer(Encoding.UTF8.GetBytes($$$$"""{"code":"0","data":{"findStore":{"list":[{{{{string.Join(',', elements)}}}}]}}}"""))
+        {
+            AnnouncesLength = announcesLength,
+        };
+
+        var read = host.Await(StoreRequest.FindStoreList("")).Elements;
+
+        Assert.Equal(elements, read.Select(element => Encoding.UTF8.GetString(element.Span)));
+    }
+
     private static void SignIn(int age)
     {
         StoredSignIn.SaveTokens("old", "old-refresh");
