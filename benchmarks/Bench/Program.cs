@@ -21,7 +21,15 @@ OrderedDictionary<string, Action> measurements = new()
     ["tovaro-home"] = StoreSizeFigures.TovaroHome,
     ["oru-search"] = StoreSizeFigures.OruSearches,
     ["tovaro-search"] = StoreSizeFigures.TovaroSearches,
+    [StoreSizeGameFigures.Name] = StoreSizeGameFigures.GameFromStore,
 };
+
+// The game figure runs each store in a process of its own, named by its catalogue.
+if (args is [StoreSizeGameFigures.Name, var catalogue])
+{
+    StoreSizeGameFigures.PlayFromStore(catalogue);
+    return 0;
+}
 
 if (args.Except(measurements.Keys).Any())
 {
