@@ -96,7 +96,7 @@ public abstract class GameListPanel(string listName, string logName, string fail
         }
 
         // There is an address for every listing: read on the stage's thread, thousands of them would hold up frames.
-        var reply = await StoreRequest.FindStoreAssetBundleUrl(listings.Select(listing => listing.StoreId));
+        var reply = await StoreRequest.FindStoreAssetBundleUrlList(listings.Select(listing => listing.StoreId));
         var urls = await Background.Run(() => CommonStoreMethod.ReadStoreUrls(reply));
         if (urls.Count == 0)
         {

@@ -89,19 +89,11 @@ public sealed record Listing(JToken Data, StoreInfo Info)
         return listings;
     }
 
+    // The listings are apart, so a long list is looked through on several cores at once, in its order.
     private static List<ListedListing> FindAll(IReadOnlyList<ReadOnlyMemory<byte>> elements)
     {
         var languages = (CommonUtilities.PlayerLanguage, Localizer.FallbackLanguage);
-        var found = new List<ListedListing>(elements.Count);
-        foreach (var element in elements)
-        {
-            if (ListedListing.Find(element, languages) is { } listed)
-            {
-                found.Add(listed);
-            }
-        }
-
-        return found;
+        return [.. elements.AsParallel().AsOrdered().Select(element => ListedListing.Find(element, languages)).OfType<ListedListing>()];
     }
 
     /// <summary>Which of a listing's texts it is shown with: the player's language, else English, else the first; -1 for none.</summary>

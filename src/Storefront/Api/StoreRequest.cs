@@ -32,6 +32,10 @@ public static class StoreRequest
     public static Task<JObject> FindStoreAssetBundleUrl(IEnumerable<int> ids) =>
         Client.Send(StoreDocuments.FindPackageUrl, new { id = ids, os = "android" });
 
+    /// <summary>The package addresses of some store ids, each kept as its bytes until it is read.</summary>
+    public static Task<ListReply> FindStoreAssetBundleUrlList(IEnumerable<int> ids) =>
+        Client.SendList(StoreDocuments.FindPackageUrl, new { id = ids, os = "android" }, StoreDocuments.FindPackageUrl.RootField);
+
     public static Task<JObject> FindClassify(string @namespace) => Client.Send(StoreDocuments.FindClassify, new { @namespace });
 
     public static Task<JObject> FindStoreOrder(string userUuid, int state) =>
