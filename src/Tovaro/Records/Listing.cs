@@ -42,6 +42,13 @@ public sealed class Listing
     public static async Task<List<Listing>> Find(JObject condition) =>
         await Replies.ListOf<Listing>(MobileRequest.FindStoreConditionList(condition));
 
+    /// <summary>The titles that a condition selects, each to be read when it is shown; found off the stage's thread.</summary>
+    public static async Task<List<ListedTitle>> FindListed(JObject condition)
+    {
+        var elements = (await MobileRequest.FindStoreConditionList(condition)).Elements;
+        return await Background.Run(() => elements.AsParallel().AsOrdered().Select(ListedTitle.Find).OfType<ListedTitle>().ToList());
+    }
+
     /// <summary>A price record's full price, and what the check-out takes for it while the sale runs.</summary>
     public PriceTag PriceOf(StorePrice price) => new(price.Varocent, StoreActivity.Charged(price.Varocent, StoreActivity));
 

@@ -55,7 +55,8 @@ internal static class Replies
     public static List<T> ListOf<T>(this JObject reply, string operation) =>
         (reply.SelectToken($"data.{operation}.list") as JArray).As<List<T>>() ?? [];
 
-    private static T? Read<T>(ReadOnlyMemory<byte> element)
+    /// <exception cref="BackendException">The element is not of the record's shape.</exception>
+    public static T? Read<T>(ReadOnlyMemory<byte> element)
     {
         try
         {
