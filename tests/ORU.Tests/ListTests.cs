@@ -197,6 +197,29 @@ public sealed class ListTests(BackendProcess backend) : IClassFixture<BackendPro
         Assert.Equal([name], Cards.Select(card => card.Listing!.Info.Name));
     }
 
+    [Fact]
+    public void A_load_that_a_newer_search_overtook_stops_before_it_asks_for_the_package_addresses()
+    {
+        using var visit = new Visit(relay.Url);
+        visit.SignUp();
+        var (first, second) = (Cards[1].Listing!.Info.Name, Cards[3].Listing!.Info.Name);
+        var (asked, release) = relay.HoldNext("findStore", first);
+        var addressQueries = relay.CountOf("findStoreAssetBundleUrl");
+
+        visit.Fill("InputFieldSearch", first);
+        visit.Host.WaitsForBackground = false;
+        visit.Host.Click("ButtonSearch");
+        visit.Host.Until(() => asked.IsCompleted);
+        visit.Fill("InputFieldSearch", second);
+        visit.Host.Click("ButtonSearch");
+        release.SetResult();
+        visit.Host.WaitsForBackground = true;
+        visit.Host.Advance(2000);
+
+        Assert.Equal(addressQueries + 1, relay.CountOf("findStoreAssetBundleUrl"));
+        Assert.Equal([second], Cards.Select(card => card.Listing!.Info.Name));
+    }
+
     [Theory]
     [InlineData(1536, 3072, "1.50 / 3.00 GB", "Enough space", false, 0.5f)]
     [InlineData(3072, 2048, "3.00 / 2.00 GB", "Enough space", true, 1f)]
