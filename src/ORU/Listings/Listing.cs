@@ -3,9 +3,24 @@ using Newtonsoft.Json;
 namespace ORU.Listings;
 
 /// <summary>A store listing as this user sees it: the texts in their language and the price for their country.</summary>
-public sealed record Listing(JToken Data, StoreInfo Info)
+public sealed record Listing(StoreInfo Info)
 {
     private const string NicknamePath = "user.profile.nickname.value";
+
+    private readonly JToken? data;
+
+    // A long list's listing keeps its bytes, a tenth of its document's size, and reads them again when asked: a card asks
+    // only as it is filled, and a list scrolled a long way holds a thousand.
+    private readonly (byte[] Bytes, int ChosenTexts)? kept;
+
+    public Listing(JToken data, StoreInfo info)
+        : this(info) => this.data = data;
+
+    private Listing(StoreInfo info, byte[] bytes, int chosenTexts)
+        : this(info) => kept = (bytes, chosenTexts);
+
+    /// <summary>The listing's members as the back end sent them, of a long list's listing only those that its card reads.</summary>
+    public JToken Data => data ?? WithChosenTexts(Render.Apis.Replies.ReadElement(kept!.Value.Bytes, ReadMembers), kept.Value.ChosenTexts);
 
     // A member that cannot be read, such as a broken date, keeps its default instead of costing the whole listing.
     private static readonly JsonSerializer Lenient =
@@ -107,14 +122,21 @@ public sealed record Listing(JToken Data, StoreInfo Info)
     /// <summary>Reads a listing of a long list with the texts that were chosen when its store id was found.</summary>
     internal static Listing? Read(ReadOnlyMemory<byte> element, int chosenTexts)
     {
-        var data = Render.Apis.Replies.ReadElement(element, ReadMembers);
+        var bytes = element.ToArray();
+        return Read(WithChosenTexts(Render.Apis.Replies.ReadElement(bytes, ReadMembers), chosenTexts)) is { } listing
+            ? new Listing(listing.Info, bytes, chosenTexts)
+            : null;
+    }
+
+    private static JToken WithChosenTexts(JToken data, int chosenTexts)
+    {
         if (data is JObject listing && listing["store_info"] is JArray texts && texts.OfType<JObject>().ElementAtOrDefault(chosenTexts) is { } chosen)
         {
             chosen.Remove();
             listing["store_info"] = new JArray(chosen);
         }
 
-        return Read(data);
+        return data;
     }
 
     private static JObject? ChosenTexts(JToken data)
