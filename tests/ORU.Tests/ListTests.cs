@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using ORU.Listings;
 using ORU.Managers;
 using ORU.Panels;
@@ -195,6 +196,21 @@ public sealed class ListTests(BackendProcess backend) : IClassFixture<BackendPro
 
         Assert.Equal(2, visit.Host.Errors.Count(line => line == Reload));
         Assert.Equal([name], Cards.Select(card => card.Listing!.Info.Name));
+    }
+
+    [Fact]
+    public void A_listing_without_texts_is_left_out_of_the_list_and_the_next_takes_its_card()
+    {
+        using var visit = new Visit(relay.Url);
+        visit.SignUp();
+        var next = Cards[1].Listing!;
+        relay.Rewrite("data.findStore.list[0].store_info", new JArray());
+
+        visit.Click("ButtonSearch");
+
+        Assert.Contains("storeInfo is null", visit.Host.Errors);
+        Assert.Equal((next.StoreId, next.Info.Name), (Cards[0].Listing!.StoreId, Cards[0].Listing!.Info.Name));
+        Assert.Equal(10, Cards.Count(card => card.IsShown));
     }
 
     [Fact]
