@@ -23,7 +23,15 @@ OrderedDictionary<string, Action> measurements = new()
     ["tovaro-search"] = StoreSizeFigures.TovaroSearches,
     ["tovaro-home-scroll"] = StoreSizeFigures.TovaroHomeFirstScroll,
     ["tovaro-search-scroll"] = StoreSizeFigures.TovaroSearchFirstScroll,
+    [StoreSizeGameFigures.Name] = StoreSizeGameFigures.GameFromStore,
 };
+
+// The game figure runs each store in a process of its own, named by its catalogue.
+if (args is [StoreSizeGameFigures.Name, var catalogue])
+{
+    StoreSizeGameFigures.PlayFromStore(catalogue);
+    return 0;
+}
 
 if (args.Except(measurements.Keys).Any())
 {

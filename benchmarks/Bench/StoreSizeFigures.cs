@@ -34,11 +34,18 @@ internal static partial class StoreSizeFigures
     {
         var large = Large;
         // The first start only brings the code up to speed.
-        FirstOruCards(null);
-        var (sample, _) = FirstOruCards(null);
-        var (grown, longest) = FirstOruCards(large);
-        Print("ORU home's first cards, 20,000 titles against 50", grown / sample, "x", 2, $"{grown:0} and {sample:0} ms");
-        Print("ORU longest frame while 20,000 titles load", longest, "ms", 100);
+        OruHomeVisit(null);
+        var sample = OruHomeVisit(null);
+        var grown = OruHomeVisit(large);
+        Print("ORU home's first cards, 20,000 titles against 50", grown.FirstCards / sample.FirstCards, "x", 2,
+            $"{grown.FirstCards:0} and {sample.FirstCards:0} ms");
+        Print("ORU longest frame while 20,000 titles load", grown.Longest, "ms", 100);
+        Print("ORU first cards after the platform switch, 20,000 titles against 50", grown.Switched / sample.Switched, "x", 2,
+            $"{grown.Switched:0} and {sample.Switched:0} ms");
+        Print("ORU resident memory, home of 20,000 titles", grown.Resident, "MB", 300);
+        Print("ORU resident memory's peak through a reload at the tick, against the home", grown.ReloadPeak / grown.Resident, "x", 1.2,
+            $"{grown.ReloadPeak:0} and {grown.Resident:0} MB");
+        Print("ORU longest frame through a reload of 20,000 titles", grown.ReloadLongest, "ms", 100);
     }
 
     public static void TovaroHome()
@@ -67,8 +74,12 @@ internal static partial class StoreSizeFigures
         Print($"{store} search, {hits} results against {found}", wide / single, "x", 3, $"{wide:0} and {single:0} ms");
     }
 
-    /// <summary>From the sign-up's click to the first frame with cards on the home list, and the longest frame till then.</summary>
-    private static (double Milliseconds, double Longest) FirstOruCards(string? samples)
+    /// <summary>
+    /// From the sign-up's click to the first frame with cards on the home list, and the longest frame till then; the memory
+    /// at the home after a full collection; the reload at the five minutes' tick, which a user without purchases gets, with
+    /// its peak memory and longest frame; and from the platform switch's click to the other store's first cards.
+    /// </summary>
+    private static OruVisit OruHomeVisit(string? samples)
     {
         using var backend = samples is null ? new BackendProcess() : BackendProcess.On(samples);
         using var host = new HeadlessHost();
@@ -79,8 +90,32 @@ internal static partial class StoreSizeFigures
         Fill(host, "InputFieldPassword", Password);
         Fill(host, "InputFieldCheckPassword", Password);
         var longest = 0.0;
-        var elapsed = RealFrames(host, () => host.Click("ButtonSignUp"), HasCards, frame => longest = Math.Max(longest, frame));
-        return (elapsed, longest);
+        var firstCards = RealFrames(host, () => host.Click("ButtonSignUp"), HasCards, frame => longest = Math.Max(longest, frame));
+        host.Settle();
+        var resident = ResidentAfterCollection();
+
+        var (reloadLongest, reloadPeak, hasBegun) = (0.0, 0.0, false);
+        RealFrames(host, () => host.Loop.RunFrame(TimeSpan.FromSeconds(300)), () => (hasBegun |= !HasCards()) && HasCards(), frame =>
+        {
+            reloadLongest = Math.Max(reloadLongest, frame);
+            reloadPeak = Math.Max(reloadPeak, Environment.WorkingSet / Megabyte);
+        });
+
+        // As for a user who has bought on Tovaro: the home, shown again, then offers the switch.
+        Stage.Storage.Preferences.SetInt("isEverBoughtAnyOneOfStore", 1);
+        Click(host, "ButtonGames");
+        Click(host, "ButtonHome");
+        hasBegun = false;
+        var switched = RealFrames(host, () => host.Click("ButtonFloating"), () => (hasBegun |= !HasCards()) && HasCards(), _ => { });
+        return new(firstCards, longest, resident, reloadPeak, reloadLongest, switched);
+    }
+
+    private static double ResidentAfterCollection()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return Environment.WorkingSet / Megabyte;
     }
 
     /// <summary>From the sign-in's click until every section has all its covers and the pictures asked for have come.</summary>
@@ -221,4 +256,6 @@ internal static partial class StoreSizeFigures
         host.Press(Key.A, KeyModifiers.Control);
         host.Type(text);
     }
+
+    private sealed record OruVisit(double FirstCards, double Longest, double Resident, double ReloadPeak, double ReloadLongest, double Switched);
 }

@@ -73,6 +73,8 @@ public sealed partial class RenderScene(PlayerSettings settings) : Stage.Objects
 
         if (settings.IsInsideStorefront)
         {
+            // What the storefront held goes now, before the game's pictures come, and not whenever the collector comes by.
+            Lifetime.FreeMemory();
             Screen.Orientation = Orientation.Landscape;
             RunApp();
         }

@@ -19,11 +19,15 @@ public static class Lifetime
     /// <summary>True from the <see cref="Quitting"/> notice on: what is still on its way is no longer wanted.</summary>
     public static bool IsQuitting => ExitStatus is not null;
 
-    /// <summary>Drops the copies that drawing keeps, and collects at once whatever nothing references any more.</summary>
+    /// <summary>
+    /// Drops the copies that drawing keeps, collects at once whatever nothing references any more, and gives the memory that
+    /// this frees back to the system: the collector would otherwise keep it for later, which after a large store's lists is
+    /// a hundred megabytes that a game never uses.
+    /// </summary>
     public static void FreeMemory()
     {
         Drawing.ScaledPictures.Clear();
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         NativeHeap.Trim();
     }

@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using ORU.Listings;
 using ORU.Managers;
 using ORU.Panels;
@@ -216,6 +217,44 @@ public sealed class ListTests(BackendProcess backend) : IClassFixture<BackendPro
 
         Assert.Equal(2, visit.Host.Errors.Count(line => line == Reload));
         Assert.Equal([name], Cards.Select(card => card.Listing!.Info.Name));
+    }
+
+    [Fact]
+    public void A_listing_without_texts_is_left_out_of_the_list_and_the_next_takes_its_card()
+    {
+        using var visit = new Visit(relay.Url);
+        visit.SignUp();
+        var next = Cards[1].Listing!;
+        relay.Rewrite("data.findStore.list[0].store_info", new JArray());
+
+        visit.Click("ButtonSearch");
+
+        Assert.Contains("storeInfo is null", visit.Host.Errors);
+        Assert.Equal((next.StoreId, next.Info.Name), (Cards[0].Listing!.StoreId, Cards[0].Listing!.Info.Name));
+        Assert.Equal(10, Cards.Count(card => card.IsShown));
+    }
+
+    [Fact]
+    public void A_load_that_a_newer_search_overtook_stops_before_it_asks_for_the_package_addresses()
+    {
+        using var visit = new Visit(relay.Url);
+        visit.SignUp();
+        var (first, second) = (Cards[1].Listing!.Info.Name, Cards[3].Listing!.Info.Name);
+        var (asked, release) = relay.HoldNext("findStore", first);
+        var addressQueries = relay.CountOf("findStoreAssetBundleUrl");
+
+        visit.Fill("InputFieldSearch", first);
+        visit.Host.WaitsForBackground = false;
+        visit.Host.Click("ButtonSearch");
+        visit.Host.Until(() => asked.IsCompleted);
+        visit.Fill("InputFieldSearch", second);
+        visit.Host.Click("ButtonSearch");
+        release.SetResult();
+        visit.Host.WaitsForBackground = true;
+        visit.Host.Advance(2000);
+
+        Assert.Equal(addressQueries + 1, relay.CountOf("findStoreAssetBundleUrl"));
+        Assert.Equal([second], Cards.Select(card => card.Listing!.Info.Name));
     }
 
     [Theory]

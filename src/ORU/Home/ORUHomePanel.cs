@@ -35,7 +35,7 @@ public sealed class ORUHomePanel() : GameListPanel("ScrollViewHome", "HomePanel"
         Refresh();
     }
 
-    protected override Task<List<Listing>> FindListings() => Listing.ReadAll(StoreRequest.FindStore(searchKeyword, Listing.InLists));
+    protected override Task<List<ListedListing>> FindListings() => Listing.FindAll(StoreRequest.FindStoreList(searchKeyword));
 
     // A keyword holds for one load; the next one lists everything again.
     protected override void OnLoaded() => searchKeyword = "";

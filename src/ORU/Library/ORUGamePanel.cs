@@ -40,11 +40,11 @@ public sealed class ORUGamePanel() : GameListPanel("ScrollViewGame", "GamePanel"
     }
 
     // An empty list of ids is not sent: a back end may take it for no condition at all.
-    protected override async Task<List<Listing>> FindListings() =>
-        PurchaseManager.GetPurchasedStoreIdsList() is { Count: > 0 } ids ? await Listing.ReadAll(StoreRequest.FindStore(ids, Listing.InLists)) : [];
+    protected override async Task<List<ListedListing>> FindListings() =>
+        PurchaseManager.GetPurchasedStoreIdsList() is { Count: > 0 } ids ? await Listing.FindAll(StoreRequest.FindStoreList(ids)) : [];
 
     // The games are the user's whatever their addresses: without them the cards offer no download, but they show.
-    protected override async Task<List<StoreUrl>> FindStoreUrls(List<Listing> listings)
+    protected override async Task<List<StoreUrl>> FindStoreUrls(List<ListedListing> listings)
     {
         try
         {

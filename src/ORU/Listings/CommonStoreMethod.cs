@@ -9,6 +9,8 @@ namespace ORU.Listings;
 /// </summary>
 public static class CommonStoreMethod
 {
+    private static readonly HashSet<string> AddressMembers = new(["id", "trial_app", "official_app"], StringComparer.Ordinal);
+
     public static string GetAssetBundlePath(bool isPurchased, int storeId) => CommonUtilities.PackagePath(storeId, !isPurchased);
 
     public static bool IsAssetBundleExist(bool isPurchased, int storeId) => File.Exists(GetAssetBundlePath(isPurchased, storeId));
@@ -40,15 +42,11 @@ public static class CommonStoreMethod
 
     internal static string For(this StoreUrl urls, bool isPurchased) => isPurchased ? urls.OfficialUrl : urls.TrialUrl;
 
-    internal static List<StoreUrl> ReadStoreUrls(JObject reply) =>
-    [
-        .. reply.ArrayAt("data.findStoreAssetBundleUrl").Select(entry => new StoreUrl
-        {
-            Id = (int?)entry["id"] ?? 0,
-            TrialUrl = entry.TextAt("trial_app.url"),
-            OfficialUrl = entry.TextAt("official_app.url"),
-        }),
-    ];
+    internal static List<StoreUrl> ReadStoreUrls(JObject reply) => [.. reply.ArrayAt("data.findStoreAssetBundleUrl").Select(StoreUrlOf)];
+
+    /// <summary>The package addresses of a reply that holds one for each of thousands of listings, read on several cores.</summary>
+    internal static List<StoreUrl> ReadStoreUrls(Render.Apis.ListReply reply) =>
+        [.. reply.Elements.AsParallel().AsOrdered().Select(element => StoreUrlOf(Render.Apis.Replies.ReadElement(element, AddressMembers)))];
 
     /// <summary>Starts a listing's download, which is seen through even if a game is started meanwhile.</summary>
     internal static void DownloadStoreAssetBundle(Listing listing)
@@ -121,4 +119,11 @@ public static class CommonStoreMethod
 
         AssetBundleEvents.AssetBundleDownloaded(storeId);
     }
+
+    private static StoreUrl StoreUrlOf(JToken entry) => new()
+    {
+        Id = (int?)entry["id"] ?? 0,
+        TrialUrl = entry.TextAt("trial_app.url"),
+        OfficialUrl = entry.TextAt("official_app.url"),
+    };
 }

@@ -11,7 +11,7 @@ public abstract class GameListPanel(string listName, string logName, string fail
     private const float ResyncSeconds = 300;
 
     private ViewPool? pool;
-    private Queue<Listing> unshown = [];
+    private Queue<ListedListing> unshown = [];
     private int latestLoad;
     private int refreshRequests;
     private float secondsShown;
@@ -34,7 +34,7 @@ public abstract class GameListPanel(string listName, string logName, string fail
 
     public void Refresh() => GetAndSetStoreData().Forget();
 
-    protected abstract Task<List<Listing>> FindListings();
+    protected abstract Task<List<ListedListing>> FindListings();
 
     protected override void OnCreate() => this.Widget<ScrollView>(listName).Scrolled += position =>
     {
@@ -66,6 +66,10 @@ public abstract class GameListPanel(string listName, string logName, string fail
         }
     }
 
+    // Runs when the storefront's scene ends, as a game starts: the scene is built afresh on the way back, and its listings,
+    // tens of megabytes at a large store's size, must not be held while the game plays.
+    protected override void OnDestroy() => unshown = [];
+
     protected void DestroyCard(GameCard card) => Pool.Destroy(card.Object);
 
     /// <summary>
@@ -94,7 +98,7 @@ public abstract class GameListPanel(string listName, string logName, string fail
     {
     }
 
-    protected virtual async Task<List<StoreUrl>> FindStoreUrls(List<Listing> listings)
+    protected virtual async Task<List<StoreUrl>> FindStoreUrls(List<ListedListing> listings)
     {
         if (listings.Count == 0)
         {
@@ -102,7 +106,9 @@ public abstract class GameListPanel(string listName, string logName, string fail
             return [];
         }
 
-        var urls = CommonStoreMethod.ReadStoreUrls(await StoreRequest.FindStoreAssetBundleUrl(listings.Select(listing => listing.StoreId)));
+        // There is an address for every listing: read on the stage's thread, thousands of them would hold up frames.
+        var reply = await StoreRequest.FindStoreAssetBundleUrlList(listings.Select(listing => listing.StoreId));
+        var urls = await Background.Run(() => CommonStoreMethod.ReadStoreUrls(reply));
         if (urls.Count == 0)
         {
             Log.Info("目前商店列表皆無 url 可下載");
@@ -138,8 +144,17 @@ public abstract class GameListPanel(string listName, string logName, string fail
         var requests = refreshRequests;
         unshown.Clear();
         Pool.Clear();
+
+        // The last list, tens of megabytes at a large store's size, is collected while the next is on its way, in the
+        // background, so that the two are not held at once.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         ShowLook("LoadingLook");
         var listings = await FindListings();
+        if (load != latestLoad)
+        {
+            return;
+        }
+
         var urls = await FindStoreUrls(listings);
         if (load != latestLoad)
         {
@@ -160,7 +175,7 @@ public abstract class GameListPanel(string listName, string logName, string fail
     {
         for (var added = 0; added < DefaultItemCount && unshown.TryDequeue(out var listing); added++)
         {
-            Pool.Take().Require<GameCard>().InitGameCard(listing, IsEditor);
+            Pool.Take().Require<GameCard>().InitGameCard(listing.Read(), IsEditor);
         }
     }
 

@@ -59,33 +59,29 @@ public abstract class GraphqlClient
     public Task<JObject> Send(GraphqlDocument document, object? variables = null, JObject? headers = null) =>
         GraphqlApiAsync(document.With(variables), headers);
 
-    /// <summary>Runs an operation and gives the whole reply, with one list of it read by its own rule.</summary>
-    public Task<JObject> Send(GraphqlDocument document, object? variables, ListReading? list) =>
-        PostAsync(Endpoint, document.With(variables), list: list);
-
     /// <summary>Runs an operation and gives the object that it must answer with.</summary>
     public async Task<JObject> Fetch(GraphqlDocument document, object variables) =>
         document.ResultIn(await Send(document, variables)) ?? throw new BackendException($"{document.RootField} gave no record", isUnexpectedReply: true);
 
     /// <summary>
-    /// Runs an operation and reads its "data" straight into records while the reply is parsed, off the stage's thread and
-    /// without a document of the whole reply: a list of a store's titles runs to many megabytes. The "code" rule holds as for
-    /// any reply; the records are null when the reply has no data.
+    /// Runs an operation whose data is one long list, such as a store's titles, at <paramref name="path"/> below "data". The
+    /// reply is read off the stage's thread in one pass, and each element is kept as its bytes for the caller to read as it
+    /// needs it. The "code" rule holds as for any reply.
     /// </summary>
-    public async Task<T?> Send<T>(GraphqlDocument document, object? variables, Func<JsonReader, T> readData)
+    public async Task<ListReply> SendList(GraphqlDocument document, object? variables, string path)
     {
         var url = Endpoint;
-        var (reply, data) = await Exchange(url, document.With(variables), null, isRepost => TokenFor(document),
-            response => Replies.ParseAnswer(response.Bytes, readData));
-        return RefusalIn(reply, url) is { } message ? throw new BackendException(message) : data;
+        var answer = await Exchange(url, document.With(variables), null, isRepost => TokenFor(document),
+            response => Replies.ParseList(response.Body, path));
+        return RefusalIn(answer.Reply, url) is { } message ? throw new BackendException(message) : answer;
     }
 
     public Task<JObject> GraphqlApiAsync(JObject? body, JObject? headers = null) => PostAsync(Endpoint, body, headers);
 
-    public async Task<JObject> PostAsync(string url, JObject? body, JObject? headers = null, ListReading? list = null)
+    public async Task<JObject> PostAsync(string url, JObject? body, JObject? headers = null)
     {
         var document = GraphqlDocument.Of(body);
-        var reply = await Exchange(url, body ?? [], headers, isRepost => TokenFor(document), list);
+        var reply = await Exchange(url, body ?? [], headers, isRepost => TokenFor(document));
         return RefusalIn(reply, url) is { } message ? throw new BackendException(message) : reply;
     }
 
@@ -103,9 +99,8 @@ public abstract class GraphqlClient
     protected virtual string RefusalLine(string? code, string url, string reply) => $"{code}, response {reply}";
 
     /// <summary>Posts until there is an answer or the tries are used up, and gives the reply whatever its code.</summary>
-    protected Task<JObject> Exchange(string url, JObject body, JObject? headers, BearerToken token, ListReading? list = null) =>
-        Exchange(url, body, headers, token, response =>
-            list is null ? Replies.Parse<JObject>(response.Text) : Replies.Parse(response.Bytes, list));
+    protected Task<JObject> Exchange(string url, JObject body, JObject? headers, BearerToken token) =>
+        Exchange(url, body, headers, token, response => Replies.Parse<JObject>(response.Text));
 
     private async Task<T> Exchange<T>(string url, JObject body, JObject? headers, BearerToken token, Func<WebResponse, T> read)
     {

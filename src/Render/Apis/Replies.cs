@@ -1,9 +1,12 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Render.Models;
 using Render.Utils;
+using JsonTokenType = System.Text.Json.JsonTokenType;
+using Utf8JsonReader = System.Text.Json.Utf8JsonReader;
 
 namespace Render.Apis;
 
@@ -11,6 +14,8 @@ namespace Render.Apis;
 public static class Replies
 {
     private static readonly JsonLoadSettings Plain = new() { LineInfoHandling = LineInfoHandling.Ignore };
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     /// <summary>Parses a reply, leaving dates as the texts that they were sent as.</summary>
     /// <exception cref="BackendException">The text is not JSON of the wanted kind.</exception>
@@ -28,68 +33,47 @@ public static class Replies
         }
     }
 
-    /// <summary>Parses a reply from its bytes as they came, reading one list of it by its own rule.</summary>
+    /// <summary>
+    /// Parses a reply whose data holds one long list at <paramref name="path"/> (names below "data", joined by dots), in one
+    /// pass over its bytes: the list's elements are kept as the bytes that they came as, and the rest of the data is passed
+    /// over. A reply that is not strict JSON is read by the lenient parse that every other reply goes through.
+    /// </summary>
     /// <exception cref="BackendException">The bytes are not a JSON object.</exception>
-    public static JObject Parse(byte[] body, ListReading list)
+    public static ListReply ParseList(ReadOnlySequence<byte> body, string path)
     {
         try
         {
-            using var text = new StreamReader(new MemoryStream(body, writable: false), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-            using var reader = new JsonTextReader(text) { DateParseHandling = DateParseHandling.None, MaxDepth = GameJson.MaxDepth };
-            var value = reader.Read() ? ReadValue(reader, list.Path, list) : throw new BackendException("The reply is empty");
-            // The reader itself refuses any text after the reply, as the whole reply's parse does.
-            while (reader.Read() && reader.TokenType == JsonToken.Comment)
-            {
-            }
-
-            return value as JObject ?? throw new BackendException($"Unexpected JSON {value.Type} in the reply");
+            return ReadList(body, path.Split('.'));
         }
-        catch (JsonException failure)
+        catch (System.Text.Json.JsonException)
         {
-            throw new BackendException(failure.Message);
+            var reply = Parse<JObject>(Encoding.UTF8.GetString(body).TrimStart('\uFEFF'));
+            var list = JSON.Get(reply["data"], path) as JArray ?? [];
+            reply.Remove("data");
+            return new(reply, [.. list.Select(element => (ReadOnlyMemory<byte>)Encoding.UTF8.GetBytes(element.ToString(Formatting.None)))]);
         }
     }
 
     /// <summary>
-    /// Parses a reply whose "data" a reader turns into records as it goes; the rest of the reply is kept as a document, with
-    /// dates left as texts. The records are the default when there is no data.
+    /// Reads one element of a <see cref="ListReply"/>: of an object only the named members, so that what is kept of it is no
+    /// larger than what is read of it. Dates are left as the texts that they were sent as.
     /// </summary>
-    /// <exception cref="BackendException">The body is not a JSON object, or its data not of the records' shape.</exception>
-    public static (JObject Reply, T? Data) ParseAnswer<T>(byte[] body, Func<JsonReader, T> readData)
+    public static JToken ReadElement(ReadOnlyMemory<byte> element, IReadOnlySet<string> members)
     {
-        try
+        using var reader = new JsonTextReader(new StreamReader(AsStream(element), Encoding.UTF8))
         {
-            using var reader = new JsonTextReader(new StreamReader(new MemoryStream(body), Encoding.UTF8))
-            {
-                DateParseHandling = DateParseHandling.None,
-            };
-            if (!reader.Read() || reader.TokenType != JsonToken.StartObject)
-            {
-                throw new BackendException($"Unexpected JSON {JToken.ReadFrom(reader).Type} in the reply");
-            }
-
-            var (reply, data) = (new JObject(), default(T));
-            while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
-            {
-                var name = (string)reader.Value!;
-                reader.Read();
-                if (name == "data" && reader.TokenType != JsonToken.Null)
-                {
-                    data = readData(reader);
-                }
-                else
-                {
-                    reply[name] = JToken.ReadFrom(reader);
-                }
-            }
-
-            return (reply, data);
-        }
-        catch (JsonException failure)
-        {
-            throw new BackendException(failure.Message);
-        }
+            DateParseHandling = DateParseHandling.None,
+            MaxDepth = GameJson.MaxDepth,
+        };
+        reader.Read();
+        return reader.TokenType == JsonToken.StartObject ? ReadMembers(reader, members) : JToken.ReadFrom(reader, Plain);
     }
+
+    /// <summary>The bytes of a <see cref="ListReply"/>'s element as a stream, for a reader of records.</summary>
+    public static Stream AsStream(ReadOnlyMemory<byte> element) =>
+        System.Runtime.InteropServices.MemoryMarshal.TryGetArray(element, out var bytes)
+            ? new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false)
+            : new MemoryStream(element.ToArray(), writable: false);
 
     /// <summary>The text of the plain value at a path; null when there is none.</summary>
     public static string? TextAt(this JToken? reply, string path) =>
@@ -112,49 +96,13 @@ public static class Replies
         return copy.ToString(Formatting.None);
     }
 
-    /// <summary>Reads the value that the reader is at; <paramref name="rest"/> is the list's path below it, null off that path.</summary>
-    private static JToken ReadValue(JsonReader reader, string? rest, ListReading list)
-    {
-        if (rest is null)
-        {
-            return JToken.ReadFrom(reader, Plain);
-        }
-
-        if (rest.Length == 0 && reader.TokenType == JsonToken.StartArray)
-        {
-            var items = new JArray();
-            while (Next(reader) != JsonToken.EndArray)
-            {
-                items.Add(list.Keep(reader.TokenType == JsonToken.StartObject ? ReadMembers(reader, list.Members) : JToken.ReadFrom(reader, Plain)));
-            }
-
-            return items;
-        }
-
-        if (reader.TokenType != JsonToken.StartObject)
-        {
-            return JToken.ReadFrom(reader, Plain);
-        }
-
-        var (name, below) = rest.IndexOf('.') is >= 0 and var dot ? (rest[..dot], rest[(dot + 1)..]) : (rest, "");
-        var entries = new JObject();
-        while (Next(reader) != JsonToken.EndObject)
-        {
-            var member = (string)reader.Value!;
-            Next(reader);
-            entries[member] = ReadValue(reader, member == name ? below : null, list);
-        }
-
-        return entries;
-    }
-
     private static JObject ReadMembers(JsonReader reader, IReadOnlySet<string> members)
     {
         var entries = new JObject();
-        while (Next(reader) != JsonToken.EndObject)
+        while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
         {
             var member = (string)reader.Value!;
-            Next(reader);
+            reader.Read();
             if (members.Contains(member))
             {
                 entries[member] = JToken.ReadFrom(reader, Plain);
@@ -168,6 +116,97 @@ public static class Replies
         return entries;
     }
 
-    private static JsonToken Next(JsonReader reader) =>
-        reader.Read() ? reader.TokenType : throw new JsonReaderException($"The reply ends early at {reader.Path}");
+    private static ListReply ReadList(ReadOnlySequence<byte> body, string[] path)
+    {
+        var json = StartsWithBom(body) ? body.Slice(Utf8Bom.Length) : body;
+        var reader = new Utf8JsonReader(json, new System.Text.Json.JsonReaderOptions { MaxDepth = GameJson.MaxDepth });
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+        {
+            throw new BackendException($"Unexpected JSON {ValueOf(ref reader, json).Type} in the reply");
+        }
+
+        var (reply, elements) = (new JObject(), new List<ReadOnlyMemory<byte>>());
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var name = reader.GetString()!;
+            reader.Read();
+            if (name == "data")
+            {
+                AddElements(ref reader, json, path, 0, elements);
+            }
+            else
+            {
+                reply[name] = ValueOf(ref reader, json);
+            }
+        }
+
+        // Text after the reply is refused, as the lenient parse refuses it.
+        reader.Read();
+        return new(reply, elements);
+    }
+
+    private static bool StartsWithBom(ReadOnlySequence<byte> body)
+    {
+        if (body.Length < Utf8Bom.Length)
+        {
+            return false;
+        }
+
+        Span<byte> start = stackalloc byte[Utf8Bom.Length];
+        body.Slice(0, start.Length).CopyTo(start);
+        return start.SequenceEqual(Utf8Bom);
+    }
+
+    /// <summary>Passes over a value, keeping the elements of the list at <paramref name="path"/> below it.</summary>
+    private static void AddElements(ref Utf8JsonReader reader, ReadOnlySequence<byte> json, string[] path, int depth, List<ReadOnlyMemory<byte>> elements)
+    {
+        if (depth == path.Length && reader.TokenType == JsonTokenType.StartArray)
+        {
+            while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+            {
+                elements.Add(ValueBytes(ref reader, json));
+            }
+
+            return;
+        }
+
+        if (depth == path.Length || reader.TokenType != JsonTokenType.StartObject)
+        {
+            reader.Skip();
+            return;
+        }
+
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var isOnPath = reader.ValueTextEquals(path[depth]);
+            reader.Read();
+            if (isOnPath)
+            {
+                AddElements(ref reader, json, path, depth + 1, elements);
+            }
+            else
+            {
+                reader.Skip();
+            }
+        }
+    }
+
+    /// <summary>The bytes of the value that the reader is at, where they lie unless they span two pieces; the reader is left at its end.</summary>
+    private static ReadOnlyMemory<byte> ValueBytes(ref Utf8JsonReader reader, ReadOnlySequence<byte> json)
+    {
+        var start = reader.TokenStartIndex;
+        reader.Skip();
+        var value = json.Slice(start, reader.BytesConsumed - start);
+        return value.IsSingleSegment ? value.First : value.ToArray();
+    }
+
+    /// <summary>The value that the reader is at, as a document; the reader is left at its end.</summary>
+    private static JToken ValueOf(ref Utf8JsonReader reader, ReadOnlySequence<byte> json)
+    {
+        using var text = new JsonTextReader(new StreamReader(AsStream(ValueBytes(ref reader, json)), Encoding.UTF8))
+        {
+            DateParseHandling = DateParseHandling.None,
+        };
+        return JToken.ReadFrom(text, Plain);
+    }
 }

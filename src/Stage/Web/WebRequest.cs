@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using Stage.Storage;
 
@@ -10,6 +11,8 @@ namespace Stage.Web;
 public sealed class WebRequest(string url)
 {
     private const long LargestReplyInMemory = 256L << 20;
+
+    private delegate void SpanWriter(ReadOnlySpan<byte> bytes);
 
     private static readonly Lazy<HttpClient> RemoteClient = new(() => CreateClient(useProxy: true));
     private static readonly Lazy<HttpClient> LoopbackClient = new(() => CreateClient(useProxy: false));
@@ -73,7 +76,7 @@ public sealed class WebRequest(string url)
             Timeout = Timeout.InfiniteTimeSpan,
         };
 
-    private static WebResponse Failure(WebResult result, string error) => new(result, 0, error, []);
+    private static WebResponse Failure(WebResult result, string error) => new(result, 0, error, ReadOnlySequence<byte>.Empty);
 
     private async Task<WebResponse> Outcome(CancellationToken cancellation)
     {
@@ -117,13 +120,11 @@ public sealed class WebRequest(string url)
             using var file = new AtomicFile(TargetFile);
             await Receive(reply.Content, file.Stream, long.MaxValue, stall);
             file.Commit();
-            return new WebResponse(WebResult.Success, status, "", []);
+            return new WebResponse(WebResult.Success, status, "", ReadOnlySequence<byte>.Empty);
         }
 
-        // A store's whole list is tens of megabytes: sized as announced, its buffer is the body as it stands, with no copy.
-        using var memory = new MemoryStream((int)Math.Clamp(ContentLength ?? 0, 0, LargestReplyInMemory));
-        await Receive(reply.Content, memory, LargestReplyInMemory, stall);
-        var body = memory.TryGetBuffer(out var filled) && filled.Count == filled.Array!.Length ? filled.Array : memory.ToArray();
+        // A store's whole list is tens of megabytes: it is kept once, as it came.
+        var body = await ReceiveBody(reply.Content, stall);
         return reply.IsSuccessStatusCode
             ? new WebResponse(WebResult.Success, status, "", body)
             : new WebResponse(WebResult.ProtocolError, status, $"HTTP/{reply.Version} {status} {reply.ReasonPhrase}", body);
@@ -150,7 +151,31 @@ public sealed class WebRequest(string url)
         return message;
     }
 
-    private async Task Receive(HttpContent content, Stream target, long limit, CancellationTokenSource stall)
+    /// <summary>Receives a body into memory: straight into an array of the length announced, else in pieces.</summary>
+    private async Task<ReadOnlySequence<byte>> ReceiveBody(HttpContent content, CancellationTokenSource stall)
+    {
+        if (ContentLength is { } announced and <= LargestReplyInMemory)
+        {
+            var (body, filled) = (GC.AllocateUninitializedArray<byte>((int)announced), 0);
+            await Receive(content, bytes =>
+            {
+                // More than announced is told as the mismatch that it is, once all of it has come.
+                var count = Math.Min(bytes.Length, body.Length - filled);
+                bytes[..count].CopyTo(body.AsSpan(filled));
+                filled += count;
+            }, LargestReplyInMemory, stall);
+            return new(body);
+        }
+
+        var pieces = new ReplyBuffer();
+        await Receive(content, pieces.Write, LargestReplyInMemory, stall);
+        return pieces.ToSequence();
+    }
+
+    private Task Receive(HttpContent content, Stream target, long limit, CancellationTokenSource stall) =>
+        Receive(content, bytes => target.Write(bytes), limit, stall);
+
+    private async Task Receive(HttpContent content, SpanWriter target, long limit, CancellationTokenSource stall)
     {
         await using var source = await content.ReadAsStreamAsync(stall.Token);
         var buffer = new byte[Math.Clamp(ContentLength ?? long.MaxValue, 1, 64 * 1024)];
@@ -161,7 +186,7 @@ public sealed class WebRequest(string url)
                 throw new IOException("The reply is too large");
             }
 
-            target.Write(buffer, 0, count);
+            target(buffer.AsSpan(0, count));
         }
 
         if (ContentLength is { } announced && announced != BytesReceived)

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Render.Apis;
 using Stage;
 
 namespace Storefront.Api;
@@ -10,24 +11,19 @@ public static partial class MobileRequest
 
     public static Task<JObject> FindStore(IEnumerable<int> ids) => client.FindListings(PlatformKey, ids);
 
-    /// <summary>The titles of some store ids, their data read straight into records by <paramref name="read"/>.</summary>
-    public static Task<T?> FindStore<T>(IEnumerable<int> ids, Func<JsonReader, T> read)
-    {
-        var id = new JArray(ids);
-        Log.Info(id.ToString(Formatting.None));
-        return client.Send(StoreDocuments.FindStore, new { platform_key = PlatformKey, id }, read);
-    }
+    /// <summary>The titles of some store ids, each kept as its bytes until it is read.</summary>
+    public static Task<ListReply> FindStoreList(IEnumerable<int> ids) => client.FindListingList(PlatformKey, ids);
 
-    /// <summary>The titles that a condition selects, their data read straight into records by <paramref name="read"/>.</summary>
-    public static Task<T?> FindStoreCondition<T>(JObject condition, Func<JsonReader, T> read)
+    /// <summary>The titles that a condition selects, each kept as its bytes until it is read.</summary>
+    public static Task<ListReply> FindStoreConditionList(JObject condition)
     {
         Log.Info($"FindStore_Condition::{condition.ToString(Formatting.None)}");
-        return client.Send(StoreDocuments.SearchStore, new { platform_key = PlatformKey, condition }, read);
+        return client.SendList(StoreDocuments.SearchStore, new { platform_key = PlatformKey, condition }, StoreDocuments.ListPath);
     }
 
-    /// <summary>The titles that match keywords, their data read straight into records by <paramref name="read"/>.</summary>
-    public static Task<T?> FindStoreByKeywords<T>(IEnumerable<string> keywords, Func<JsonReader, T> read) =>
-        client.Send(StoreDocuments.SearchStore, new { platform_key = PlatformKey, keywords }, read);
+    /// <summary>The titles that match keywords, each kept as its bytes until it is read.</summary>
+    public static Task<ListReply> FindStoreByKeywordsList(IEnumerable<string> keywords) =>
+        client.SendList(StoreDocuments.SearchStore, new { platform_key = PlatformKey, keywords }, StoreDocuments.ListPath);
 
     public static Task<JObject> FindStoreByKeywords(IEnumerable<string> keywords) =>
         client.Send(StoreDocuments.SearchStore, new { platform_key = PlatformKey, keywords });

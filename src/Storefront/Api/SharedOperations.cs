@@ -42,13 +42,12 @@ internal static class SharedOperations
         client.Send(document, variables,
             new JObject { ["Referer"] = StorefrontServices.Settings.SiteDomainOf(client.PickOneGraphqlUrl()) });
 
-    public static Task<JObject> FindListings(
-        this StorefrontClient client, string platformKey, IEnumerable<int> ids, ListReading? list = null)
-    {
-        var id = new JArray(ids);
-        Log.Info(id.ToString(Formatting.None));
-        return client.Send(StoreDocuments.FindStore, new { platform_key = platformKey, id }, list);
-    }
+    public static Task<JObject> FindListings(this StorefrontClient client, string platformKey, IEnumerable<int> ids) =>
+        client.Send(StoreDocuments.FindStore, IdSearch(platformKey, ids));
+
+    /// <summary>The listings of some store ids, each kept as its bytes until it is read.</summary>
+    public static Task<ListReply> FindListingList(this StorefrontClient client, string platformKey, IEnumerable<int> ids) =>
+        client.SendList(StoreDocuments.FindStore, IdSearch(platformKey, ids), StoreDocuments.ListPath);
 
     public static Task<JObject> PlaceOrder(this StorefrontClient client, int storeId, int type, int price) =>
         client.Send(StoreDocuments.AddStoreOrder, new { store_order = new { store_id = storeId, type, price } });
@@ -64,4 +63,11 @@ internal static class SharedOperations
 
     private static void SaveTokensOf(JObject user) =>
         StoredSignIn.SaveTokens(PlayerOperations.TokenOf(user), user.TextAt("firebase.refreshToken") ?? "");
+
+    private static object IdSearch(string platformKey, IEnumerable<int> ids)
+    {
+        var id = new JArray(ids);
+        Log.Info(id.ToString(Formatting.None));
+        return new { platform_key = platformKey, id };
+    }
 }

@@ -24,6 +24,9 @@ internal static class StoreDocuments
     private const string CartTerms = $"country price discount state meta {Dates} store {{ {ShortListing} }}";
     private const string Opinion = "$vote: Int!, $comment: String!";
 
+    /// <summary>Where a store query's titles lie below the reply's data.</summary>
+    public const string ListPath = "findStore.list";
+
     public static readonly GraphqlDocument SearchStore = Query("findStore", StoreFilters, PageOf($"{LongListing} {TagBind}"));
 
     public static readonly GraphqlDocument FindStore = Query("findStore", StoreFilters, PageOf($"{ShortListing} {TagBind}"));

@@ -11,13 +11,17 @@ public static class StoreRequest
 
     public static Task<JObject> GetConfig2() => Client.AskForConfig(AccountDocuments.GetConfig2);
 
-    public static Task<JObject> FindStore(IEnumerable<int> ids, ListReading? list = null) => Client.FindListings(PlatformKey, ids, list);
+    public static Task<JObject> FindStore(IEnumerable<int> ids) => Client.FindListings(PlatformKey, ids);
+
+    /// <summary>The listings of some store ids, each kept as its bytes until it is read.</summary>
+    public static Task<ListReply> FindStoreList(IEnumerable<int> ids) => Client.FindListingList(PlatformKey, ids);
 
     /// <summary>The listings that match a keyword; all of them when it is empty.</summary>
-    public static Task<JObject> FindStore(string? keyword, ListReading? list = null) => Client.Send(
-        StoreDocuments.FindStoreInFull,
-        string.IsNullOrEmpty(keyword) ? (object)new { platform_key = PlatformKey } : new { platform_key = PlatformKey, keywords = keyword },
-        list);
+    public static Task<JObject> FindStore(string? keyword) => Client.Send(StoreDocuments.FindStoreInFull, KeywordSearch(keyword));
+
+    /// <summary>The listings that match a keyword, each kept as its bytes until it is read; all of them when it is empty.</summary>
+    public static Task<ListReply> FindStoreList(string? keyword) =>
+        Client.SendList(StoreDocuments.FindStoreInFull, KeywordSearch(keyword), StoreDocuments.ListPath);
 
     public static Task<JObject> FindStoreByStoreId(int storeId) =>
         Client.Send(StoreDocuments.FindStoreInFull, new { platform_key = PlatformKey, id = storeId });
@@ -27,6 +31,10 @@ public static class StoreRequest
 
     public static Task<JObject> FindStoreAssetBundleUrl(IEnumerable<int> ids) =>
         Client.Send(StoreDocuments.FindPackageUrl, new { id = ids, os = "android" });
+
+    /// <summary>The package addresses of some store ids, each kept as its bytes until it is read.</summary>
+    public static Task<ListReply> FindStoreAssetBundleUrlList(IEnumerable<int> ids) =>
+        Client.SendList(StoreDocuments.FindPackageUrl, new { id = ids, os = "android" }, StoreDocuments.FindPackageUrl.RootField);
 
     public static Task<JObject> FindClassify(string @namespace) => Client.Send(StoreDocuments.FindClassify, new { @namespace });
 
@@ -40,4 +48,7 @@ public static class StoreRequest
 
     public static Task<JObject> IsEverBoughtAnyOneOfStore(string platform) =>
         Client.Send(StoreDocuments.IsEverBought, new { platform_key = platform });
+
+    private static object KeywordSearch(string? keyword) =>
+        string.IsNullOrEmpty(keyword) ? new { platform_key = PlatformKey } : new { platform_key = PlatformKey, keywords = keyword };
 }

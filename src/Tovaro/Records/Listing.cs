@@ -32,15 +32,22 @@ public sealed class Listing
 
     /// <summary>The titles of some store ids, read as the reply arrives.</summary>
     public static async Task<List<Listing>> Find(IEnumerable<int> ids) =>
-        await MobileRequest.FindStore(ids, Replies.ListIn<Listing>("findStore")) ?? [];
+        await Replies.ListOf<Listing>(MobileRequest.FindStoreList(ids));
 
     /// <summary>The titles that match keywords, read as the reply arrives.</summary>
     public static async Task<List<Listing>> Find(IEnumerable<string> keywords) =>
-        await MobileRequest.FindStoreByKeywords(keywords, Replies.ListIn<Listing>("findStore")) ?? [];
+        await Replies.ListOf<Listing>(MobileRequest.FindStoreByKeywordsList(keywords));
 
     /// <summary>The titles that a condition selects, read as the reply arrives.</summary>
     public static async Task<List<Listing>> Find(JObject condition) =>
-        await MobileRequest.FindStoreCondition(condition, Replies.ListIn<Listing>("findStore")) ?? [];
+        await Replies.ListOf<Listing>(MobileRequest.FindStoreConditionList(condition));
+
+    /// <summary>The titles that a condition selects, each to be read when it is shown; found off the stage's thread.</summary>
+    public static async Task<List<ListedTitle>> FindListed(JObject condition)
+    {
+        var elements = (await MobileRequest.FindStoreConditionList(condition)).Elements;
+        return await Background.Run(() => elements.AsParallel().AsOrdered().Select(ListedTitle.Find).OfType<ListedTitle>().ToList());
+    }
 
     /// <summary>A price record's full price, and what the check-out takes for it while the sale runs.</summary>
     public PriceTag PriceOf(StorePrice price) => new(price.Varocent, StoreActivity.Charged(price.Varocent, StoreActivity));

@@ -28,44 +28,47 @@ internal static class Replies
     }
 
     /// <summary>
-    /// Reads, from a reply's data as it is parsed, the list that a "find" operation answers with, skipping all else.
+    /// Reads the records of a list that came as the bytes of each element, off the stage's thread. The elements are apart,
+    /// so a long list is read on several cores at once, in its order.
     /// </summary>
-    public static Func<JsonReader, List<T>> ListIn<T>(string operation) =>
-        data => At(data, [operation, "list"], 0, list => Reader.Deserialize<List<T>>(list)) ?? [];
+    /// <exception cref="BackendException">An element is not of the record's shape.</exception>
+    public static async Task<List<T>> ListOf<T>(Task<ListReply> finding)
+    {
+        var elements = (await finding).Elements;
+        return await Background.Run(() =>
+        {
+            var records = new T?[elements.Count];
+            try
+            {
+                Parallel.For(0, elements.Count, index => records[index] = Read<T>(elements[index]));
+            }
+            catch (AggregateException failures) when (failures.InnerException is BackendException failure)
+            {
+                throw failure;
+            }
+
+            return records.OfType<T>().ToList();
+        });
+    }
 
     /// <summary>The list that a "find" operation answered with.</summary>
     public static List<T> ListOf<T>(this JObject reply, string operation) =>
         (reply.SelectToken($"data.{operation}.list") as JArray).As<List<T>>() ?? [];
 
-    private static T? At<T>(JsonReader reader, string[] path, int depth, Func<JsonReader, T?> read)
-        where T : class
+    /// <exception cref="BackendException">The element is not of the record's shape.</exception>
+    public static T? Read<T>(ReadOnlyMemory<byte> element)
     {
-        if (depth == path.Length)
+        try
         {
-            return reader.TokenType == JsonToken.Null ? null : read(reader);
-        }
-
-        if (reader.TokenType != JsonToken.StartObject)
-        {
-            reader.Skip();
-            return null;
-        }
-
-        T? found = null;
-        while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
-        {
-            var name = (string)reader.Value!;
-            reader.Read();
-            if (name == path[depth])
+            using var reader = new JsonTextReader(new StreamReader(Render.Apis.Replies.AsStream(element)))
             {
-                found = At(reader, path, depth + 1, read);
-            }
-            else
-            {
-                reader.Skip();
-            }
+                DateParseHandling = DateParseHandling.None,
+            };
+            return Reader.Deserialize<T>(reader);
         }
-
-        return found;
+        catch (JsonException failure)
+        {
+            throw new BackendException($"The back end's reply could not be read: {failure.Message}");
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Render.Apis;
@@ -43,24 +44,6 @@ public sealed class TransportTests : IDisposable
 
         Assert.Equal(failure, FailureOf(StoreRequest.FindStore("")));
         Assert.Null(Assert.Single(server.Requests).Authorization);
-    }
-
-    [Theory]
-    [InlineData(200, "{ data: { findStore: { list: [7] } }, code: '0' }", null, "[7]")]
-    [InlineData(200, "{ code: 0 }", null, null)]
-    [InlineData(200, "{ data: { findStore: { list: [7] } } }", "", null)]
-    [InlineData(400, "{ code: '400', errors: [{ message: 'X' }], data: null }", "X", null)]
-    [InlineData(200, "[]", "Unexpected JSON Array in the reply", null)]
-    public void Records_read_from_a_reply_as_it_arrives_keep_the_code_rule(int status, string body, string? failure, string? list)
-    {
-        server.Script = _ => new Answer(body, status);
-        string? read = null;
-
-        var call = MobileRequest.FindStore([7], data => JToken.ReadFrom(data).SelectToken("findStore.list")?.ToString(Formatting.None));
-        var failed = Record.Exception(() => read = host.Await(call));
-
-        Assert.Equal(failure, failed is null ? null : Assert.IsType<BackendException>(failed).Message);
-        Assert.Equal(list, read);
     }
 
     [Theory]
@@ -196,23 +179,46 @@ public sealed class TransportTests : IDisposable
         Assert.Equal(hasRecord, host.Await(MobileRequest.GetGameJson(server.Url)) is not null);
     }
 
+    // Strict JSON is read in one pass; anything else by the lenient parse, so both must come to the same.
     [Theory]
-    [InlineData(200, "\uFEFF{ code: 0, data: { findStore: { list: [{ id: 1, name: 'a', store_info: [{ a: 1 }, { b: 2 }] }, 7], pageInfo: { list: [{ name: 'b' }] } } } }",
-        """{"code":0,"data":{"findStore":{"list":[{"id":1,"store_info":[{"b":2}]},[7]],"pageInfo":{"list":[{"name":"b"}]}}}}""")]
-    [InlineData(200, "{ code: 0, data: { findStore: null } }", """{"code":0,"data":{"findStore":null}}""")]
+    [InlineData(200, "\uFEFF{ code: 0, data: { findStore: { list: [{ id: 1, store_info: [{ a: 1 }] }, 7], pageInfo: { list: [{ name: 'b' }] } } } }",
+        """[{"id":1,"store_info":[{"a":1}]},7]""")]
+    [InlineData(200, "\uFEFF{\"data\":{\"findStore\":{\"list\":[{\"id\":1,\"store_info\":[{\"a\":1}]},7],\"pageInfo\":{\"list\":[{\"name\":\"b\"}]}}},\"code\":\"0\"}",
+        """[{"id":1,"store_info":[{"a":1}]},7]""")]
+    [InlineData(200, "{ code: 0, data: { findStore: null } }", "[]")]
+    [InlineData(200, "{\"code\":0}", "[]")]
+    [InlineData(200, "{\"data\":{\"findStore\":{\"list\":[7]}}}", "")]
     [InlineData(400, "{ data: { findStore: { list: [] } }, code: '400', errors: [{ message: 'X' }] }", "X")]
-    [InlineData(200, "{ code: 0, data: { findStore: { list: [{ id: 1 }", "The reply ends early at data.findStore.list[0]")]
-    [InlineData(200, "{ code: 0 } }", "Additional text encountered after finished reading JSON content")]
-    public void A_list_read_by_its_own_rule_keeps_only_what_its_keeper_gives_and_the_code_rule_still_holds(int status, string body, string outcome)
+    [InlineData(400, "{\"code\":\"400\",\"errors\":[{\"message\":\"X\"}],\"data\":null}", "X")]
+    [InlineData(200, "{\"code\":0,\"data\":{\"findStore\":{\"list\":[{\"id\":1}", "The document ends inside data.findStore.list")]
+    [InlineData(200, "{\"code\":0} }", "Additional text encountered after finished reading JSON content")]
+    [InlineData(200, "[]", "Unexpected JSON Array in the reply")]
+    public void A_long_list_comes_as_the_bytes_of_each_element_and_the_code_rule_still_holds(int status, string body, string outcome)
     {
         server.Script = _ => new Answer(body, status);
-        var list = new ListReading("data.findStore.list", new HashSet<string>(["id", "store_info"]), element =>
-            element is JObject listing ? new JObject(listing) { ["store_info"] = new JArray(listing["store_info"]?.Last ?? "none") } : new JArray(element));
 
-        string? reply = null;
-        var failure = Record.Exception(() => reply = host.Await(StoreRequest.FindStore("", list)).ToString(Newtonsoft.Json.Formatting.None));
+        string? list = null;
+        var failure = Record.Exception(() => list = new JArray(host.Await(StoreRequest.FindStoreList("")).Elements
+            .Select(element => JToken.Parse(Encoding.UTF8.GetString(element.Span)))).ToString(Formatting.None));
 
-        Assert.Equal(outcome, failure is null ? reply : Assert.IsType<BackendException>(failure).Message[..outcome.Length]);
+        Assert.Equal(outcome, failure is null ? list : Assert.IsType<BackendException>(failure).Message[..Math.Min(outcome.Length, failure.Message.Length)]);
+    }
+
+    // Of odd lengths, some elements lie across the pieces in which a body of unannounced length is kept.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_list_of_megabytes_comes_whole_whether_or_not_its_length_was_announced(bool announcesLength)
+    {
+        List<string> elements = [.. Enumerable.Range(0, 6000).Select(index => $$"""{"id":{{index}},"brief":"{{new string('é', index % 701)}}"}""")];
+        server.Script = _ => new Answer(Encoding.UTF8.GetBytes($$$$"""{"code":"0","data":{"findStore":{"list":[{{{{string.Join(',', elements)}}}}]}}}"""))
+        {
+            AnnouncesLength = announcesLength,
+        };
+
+        var read = host.Await(StoreRequest.FindStoreList("")).Elements;
+
+        Assert.Equal(elements, read.Select(element => Encoding.UTF8.GetString(element.Span)));
     }
 
     private static void SignIn(int age)

@@ -31,7 +31,7 @@ public sealed class GameDataContainerClassify(GameDataRoot entry) : GameDataCont
             if (titles.Exists(item => item.Id == listing.Id))
             {
                 namedIds.Add(listing.Id);
-                AddCover(tab.Title, listing);
+                AddCover(tab.Title, () => listing);
             }
         }
 
@@ -40,23 +40,24 @@ public sealed class GameDataContainerClassify(GameDataRoot entry) : GameDataCont
             return;
         }
 
-        var selected = await Listing.Find(condition);
-        foreach (var listing in selected.Where(listing => listing.StoreInfo.Count > 0))
+        // A tab lists thousands: a title is read only when its cover comes near the screen.
+        var selected = await Listing.FindListed(condition);
+        foreach (var title in selected.Where(title => title.TextCount > 0))
         {
-            if (namedIds.Contains(listing.Id))
+            if (namedIds.Contains(title.Id))
             {
-                Log.Info($"{listing.Id} is duplicated : PASS ");
+                Log.Info($"{title.Id} is duplicated : PASS ");
             }
             else
             {
-                AddCover(tab.Title, listing);
+                AddCover(tab.Title, title.Read);
             }
         }
     }
 
-    private void AddCover(string tab, Listing listing)
+    private void AddCover(string tab, Func<Listing> listing)
     {
-        var cover = SectionViews.StripCoverPlace(() => SectionViews.StripCover().With(new HomeClassifyContent(listing)));
+        var cover = SectionViews.StripCoverPlace(() => SectionViews.StripCover().With(new HomeClassifyContent(listing())));
         cover.Active = tab == chosenTab;
         presented.Add((tab, Object.Widget("ContentContainer").AddChild(cover)));
     }
