@@ -98,7 +98,7 @@ public sealed class HomeTests(BackendProcess backend) : IClassFixture<BackendPro
     {
         using var visit = Configured($"{{ key: 'classify', list: [{{ name: 'All', list: [{Titles(25)}] }}] }}");
         var places = HeadlessHost.Shown("ContentContainer").Children;
-        ChooseLanguage(visit, "zh-TW");
+        visit.ChooseLanguage("zh-TW");
         Assert.Null(places[^1].FindDescendant("TextMain"));
 
         var strip = HeadlessHost.CentreOf(HeadlessHost.Shown("Strip"));
@@ -123,7 +123,7 @@ public sealed class HomeTests(BackendProcess backend) : IClassFixture<BackendPro
     public void A_news_category_chosen_after_a_language_change_keeps_the_language_that_the_home_was_built_in()
     {
         using var visit = SignedIn(backend);
-        ChooseLanguage(visit, "zh-TW");
+        visit.ChooseLanguage("zh-TW");
         visit.Click(HeadlessHost.Shown("Log").FindDescendant("ClassifyBtn")!);
         Assert.Equal(["Releases", "Releases"], Texts("TextCategory"));
         Assert.Contains($"{Cheap} is out now", Texts("TextTitle"));
@@ -202,13 +202,6 @@ public sealed class HomeTests(BackendProcess backend) : IClassFixture<BackendPro
 
     private static List<Label> Tabs(StageObject section) =>
         [.. section.FindDescendant("BtnContainer")!.Children.Select(tab => tab.FindDescendant("TextClassifyName")!.Require<Label>())];
-
-    private static void ChooseLanguage(Visit visit, string iso)
-    {
-        visit.Click("ProfilePicture");
-        visit.Click("ButtonLanguage");
-        visit.Click($"Option_{iso}");
-    }
 
     // A cover shows the name and the picture of its title's English texts.
     private static void AssertInEnglish(Visit visit, StageObject place)
