@@ -3,6 +3,7 @@ using SkiaSharp;
 using Stage;
 using Stage.Objects;
 using Stage.Text;
+using Storefront;
 using Tests.Support;
 using Tests.Support.Web;
 using static Tovaro.Tests.Visit;
@@ -93,6 +94,43 @@ public sealed class HomeTests(BackendProcess backend) : IClassFixture<BackendPro
     }
 
     [Fact]
+    public void Covers_built_and_built_again_after_a_language_change_keep_the_language_that_the_home_was_built_in()
+    {
+        using var visit = Configured($"{{ key: 'classify', list: [{{ name: 'All', list: [{Titles(25)}] }}] }}");
+        var places = HeadlessHost.Shown("ContentContainer").Children;
+        visit.ChooseLanguage("zh-TW");
+        Assert.Null(places[^1].FindDescendant("TextMain"));
+
+        var strip = HeadlessHost.CentreOf(HeadlessHost.Shown("Strip"));
+        for (var drags = 0; drags < 20 && !HasCover(places[^1]); drags++)
+        {
+            visit.Host.Drag(strip, strip with { X = 0 });
+            visit.Host.Advance(500);
+        }
+
+        AssertInEnglish(visit, places[^1]);
+        Assert.Null(places[0].FindDescendant("TextMain"));
+        for (var drags = 0; drags < 20 && !HasCover(places[0]); drags++)
+        {
+            visit.Host.Drag(strip with { X = 0 }, strip);
+            visit.Host.Advance(500);
+        }
+
+        AssertInEnglish(visit, places[0]);
+    }
+
+    [Fact]
+    public void A_news_category_chosen_after_a_language_change_keeps_the_language_that_the_home_was_built_in()
+    {
+        using var visit = SignedIn(backend);
+        visit.ChooseLanguage("zh-TW");
+        visit.Click(HeadlessHost.Shown("Log").FindDescendant("ClassifyBtn")!);
+        Assert.Equal(["Releases", "Releases"], Texts("TextCategory"));
+        Assert.Contains($"{Cheap} is out now", Texts("TextTitle"));
+        Assert.DoesNotContain("《凜冬攝政王》現已推出", Texts("TextTitle"));
+    }
+
+    [Fact]
     public void A_condition_repeats_no_named_title_in_a_tab_and_hides_a_showcase_when_it_finds_nothing()
     {
         using var visit = Configured($$"""
@@ -164,6 +202,16 @@ public sealed class HomeTests(BackendProcess backend) : IClassFixture<BackendPro
 
     private static List<Label> Tabs(StageObject section) =>
         [.. section.FindDescendant("BtnContainer")!.Children.Select(tab => tab.FindDescendant("TextClassifyName")!.Require<Label>())];
+
+    // A cover shows the name and the picture of its title's English texts.
+    private static void AssertInEnglish(Visit visit, StageObject place)
+    {
+        var cover = place.GetInChildren<Home.Sections.HomeClassifyContent>()!;
+        var english = cover.Listing.StoreInfo.Single(info => info.Language == "en-US");
+        Assert.Equal(english.Name, cover.Object.FindDescendant("TextMain")!.Require<Label>().Text);
+        var picture = visit.Host.Await(CommonUtilities.LoadSpriteFromRemoteAsync(CommonUtilities.Env.Platform.CdnBaseUrl + english.Data.Cover));
+        Assert.Same(picture, cover.Object.FindDescendant("Img")!.Require<Stage.Drawing.Image>().Picture);
+    }
 
     private static string Titles(int count) =>
         string.Join(',', Enumerable.Range(201, count).Select(id => $"{{ type: 'default', id: {id} }}"));

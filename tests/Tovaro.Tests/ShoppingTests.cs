@@ -77,6 +77,26 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
     }
 
     [Fact]
+    public void Search_results_built_after_a_language_change_keep_the_language_of_the_search()
+    {
+        using var visit = SignedIn(backend);
+        visit.Click("TabSearch");
+        visit.Click("ButtonShowAll");
+        visit.Click("TabHome");
+        visit.ChooseLanguage("zh-TW");
+        visit.Click("TabSearch");
+        var last = HeadlessHost.Shown("Container").Children[^1];
+        Assert.Null(last.GetInChildren<Entries.SearchContent>());
+
+        visit.ScrollTo(last);
+
+        var entry = last.GetInChildren<Entries.SearchContent>()!;
+        Assert.All(Texts("TextMain"), name => Assert.DoesNotMatch(@"\p{IsCJKUnifiedIdeographs}", name));
+        var english = CommonUtilities.Env.Platform.CdnBaseUrl + $"/pictures/{entry.StoreId}/cover.en-US.jpg";
+        Assert.Same(visit.Host.Await(CommonUtilities.LoadSpriteFromRemoteAsync(english)), entry.Object.FindDescendant("Img")!.Require<Image>().Picture);
+    }
+
+    [Fact]
     public void Titles_leave_the_cart_from_their_page_their_entry_or_a_selection()
     {
         using var visit = SignedIn(backend);

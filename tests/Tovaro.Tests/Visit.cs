@@ -139,6 +139,14 @@ internal sealed class Visit : IDisposable
         Click(Entry(title, "Img"));
     }
 
+    /// <summary>Changes the interface language through the home's chooser.</summary>
+    public void ChooseLanguage(string iso)
+    {
+        Click("ProfilePicture");
+        Click("ButtonLanguage");
+        Click($"Option_{iso}");
+    }
+
     /// <summary>Closes the info popup, and tells what it said.</summary>
     public string ReadPopup()
     {

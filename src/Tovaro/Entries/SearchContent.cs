@@ -9,10 +9,16 @@ namespace Tovaro.Entries;
 /// <param name="listing">A listing that is complete.</param>
 /// <param name="uuid">Its cart entry or order, in the lists that are made of those.</param>
 /// <param name="marks">The button chosen for the title, kept by a list that builds its entries again.</param>
-public sealed class SearchContent(Listing listing, string uuid = "", EntryMarks? marks = null) : Component
+/// <param name="language">
+/// The interface language when its list was made, which a list that builds its entries later keeps; by default the
+/// current one.
+/// </param>
+public sealed class SearchContent(Listing listing, string uuid = "", EntryMarks? marks = null, string? language = null)
+    : Component
 {
     private readonly OneAtATime acting = new();
     private readonly EntryMarks marks = marks ?? new(listing.StoreInfo[0].StoreId);
+    private readonly string language = language ?? CommonUtilities.GetLang();
     private Task<StoreAssetBundleUrlData?>? addresses;
     private DownloadRequest? download;
 
@@ -101,7 +107,7 @@ public sealed class SearchContent(Listing listing, string uuid = "", EntryMarks?
 
     private void Fill()
     {
-        var info = listing.GetStoreInfoByLanguage()!;
+        var info = listing.GetStoreInfoByLanguage(language)!;
         Object.SetText("TextMain", info.Name);
         Object.SetText("TextSub", info.Introduction?.ReplaceLineEndings(" ").Replace("  ", " ", StringComparison.Ordinal));
         Object.ShowPrice("TextPrice", listing.FirstPrice);

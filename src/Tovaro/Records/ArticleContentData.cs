@@ -15,11 +15,11 @@ public sealed class ArticleContentData
 
     public string Uuid { get; init; } = "";
 
-    public string Category { get => Translated("category", category); init => category = value; }
+    public string Category { get => CategoryIn(CommonUtilities.GetLang()); init => category = value; }
 
-    public string Headline { get => Translated("headline", headline); init => headline = value; }
+    public string Headline { get => HeadlineIn(CommonUtilities.GetLang()); init => headline = value; }
 
-    public string Text { get => Translated("text", text); init => text = value; }
+    public string Text { get => Translated("text", text, CommonUtilities.GetLang()); init => text = value; }
 
     public DateTimeOffset PublishedAt { get; init; }
 
@@ -48,9 +48,15 @@ public sealed class ArticleContentData
         return articles;
     }
 
+    /// <summary>The category in a language, such as "zh_tw", if the article has it so.</summary>
+    public string CategoryIn(string language) => Translated("category", category, language);
+
+    /// <summary>The headline in a language, such as "zh_tw", if the article has it so.</summary>
+    public string HeadlineIn(string language) => Translated("headline", headline, language);
+
     public void OpenArticle() => Device.OpenInBrowser($"{CommonUtilities.Env.Platform.BaseUrl}/article/{Uuid}");
 
-    private string Translated(string key, string own) =>
+    private string Translated(string key, string own, string language) =>
         (T as JArray)?.OfType<JObject>().Select(item => item.As<LanguageValue>())
-            .LastOrDefault(each => each?.Key == key && each.IsCurrent)?.Value ?? own;
+            .LastOrDefault(each => each?.Key == key && each.IsIn(language))?.Value ?? own;
 }

@@ -53,7 +53,9 @@ public sealed class Listing
     public PriceTag PriceOf(StorePrice price) => new(price.Varocent, StoreActivity.Charged(price.Varocent, StoreActivity));
 
     /// <summary>The texts in the interface language, or else the first.</summary>
-    public StoreInfo? GetStoreInfoByLanguage() =>
-        StoreInfo.FindLast(info => TextTables.LanguageKey(info.Language ?? "") == CommonUtilities.GetLang())
-            ?? StoreInfo.FirstOrDefault();
+    public StoreInfo? GetStoreInfoByLanguage() => GetStoreInfoByLanguage(CommonUtilities.GetLang());
+
+    /// <summary>The texts in a language, such as "zh_tw", or else the first.</summary>
+    public StoreInfo? GetStoreInfoByLanguage(string language) =>
+        StoreInfo.FindLast(info => TextTables.LanguageKey(info.Language ?? "") == language) ?? StoreInfo.FirstOrDefault();
 }

@@ -41,10 +41,13 @@ public sealed class SearchPanel : Panel
         searchedResult.Clear();
         var listings = await Results.Load(Listing.Find(Results.Keywords));
         Log.Info($"SearchPanel : {listings.Count}");
+
+        // The results stay in the language they were found in, also those built after the user changes it.
+        var language = CommonUtilities.GetLang();
         foreach (var listing in listings.Where(listing => listing.IsComplete))
         {
             var marks = new EntryMarks(listing.StoreInfo[0].StoreId);
-            container.AddChild(NearbyView.InColumn("EntryPlace", EntryView.SearchHeight, EntriesBuiltAhead, () => Entry(listing, marks)));
+            container.AddChild(NearbyView.InColumn("EntryPlace", EntryView.SearchHeight, EntriesBuiltAhead, () => Entry(listing, marks, language)));
             searchedResult.Add(marks);
         }
 
@@ -52,9 +55,9 @@ public sealed class SearchPanel : Panel
     }
 
     // An entry far from the screen is taken down, and one built again shows the marks that its title has.
-    private StageObject Entry(Listing listing, EntryMarks marks)
+    private StageObject Entry(Listing listing, EntryMarks marks, string language)
     {
-        var entry = new SearchContent(listing, marks: marks);
+        var entry = new SearchContent(listing, marks: marks, language: language);
         entry.Downloaded += () => RefreshStoreStatus().Forget();
         return EntryView.ForSearch().With(entry);
     }

@@ -9,5 +9,5 @@ public sealed class LanguageValue
 
     public string Value { get; init; } = "";
 
-    public bool IsCurrent => Lang == CommonUtilities.GetLang();
+    public bool IsIn(string language) => Lang == language;
 }

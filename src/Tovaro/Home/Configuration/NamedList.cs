@@ -9,6 +9,6 @@ public class NamedList<TItem>
 
     public List<TItem> List { get; init; } = [];
 
-    /// <summary>The name, in the interface language if the configuration has it so.</summary>
-    public string Title => T.Find(text => text.Key == "name" && text.IsCurrent)?.Value ?? Name;
+    /// <summary>The name in a language, such as "zh_tw", if the configuration has it so.</summary>
+    public string TitleIn(string language) => T.Find(text => text.Key == "name" && text.IsIn(language))?.Value ?? Name;
 }

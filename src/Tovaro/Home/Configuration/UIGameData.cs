@@ -9,7 +9,7 @@ public sealed class UIGameData
 
     public string Type { get; init; } = "";
 
-    /// <summary>The cover's path, unless <see cref="T"/> has one for the interface language.</summary>
+    /// <summary>The cover's path, unless <see cref="T"/> has one for the language that its section is shown in.</summary>
     public string Src { get; init; } = "";
 
     public List<LanguageValue> T { get; init; } = [];
@@ -17,7 +17,7 @@ public sealed class UIGameData
     /// <summary>Passed to the back end as it stands.</summary>
     public JObject? Condition { get; init; }
 
-    public string GetCdnPath() => T.Find(path => path.IsCurrent)?.Value ?? Src;
+    public string GetCdnPath(string language) => T.Find(path => path.IsIn(language))?.Value ?? Src;
 
-    public Task<Picture?> LoadSpritesFromRemote() => Pictures.LoadFromContentServer(GetCdnPath());
+    public Task<Picture?> LoadSpritesFromRemote(string language) => Pictures.LoadFromContentServer(GetCdnPath(language));
 }

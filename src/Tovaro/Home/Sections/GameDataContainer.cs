@@ -7,6 +7,12 @@ public abstract class GameDataContainer(GameDataRoot entry) : Component
 {
     protected GameDataRoot Entry => entry;
 
+    /// <summary>
+    /// The interface language when the section was made. Its names and covers stay in it though the user changes the
+    /// language, also those that it builds later as they come near the screen, until the storefront is opened again.
+    /// </summary>
+    protected string Language { get; } = CommonUtilities.GetLang();
+
     /// <summary>Fetches the section's titles or articles and shows them. Called once.</summary>
     public abstract Task CreateContext();
 

@@ -29,7 +29,7 @@ public sealed class GameDataContainerBanner(GameDataRoot entry) : GameDataContai
                 .Rect.Pin(LeftEdge, new Vector2(PageSize.X * bannerContents.Count, 0), PageSize);
             bannerContents.Add(cover);
             Strip.Rect.Width = PageSize.X * bannerContents.Count;
-            await cover.LoadPicture();
+            await cover.LoadPicture(Language);
         }
 
         Log.Info($"CreateContext Banner : {bannerContents.Count}");

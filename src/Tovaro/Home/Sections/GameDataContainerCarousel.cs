@@ -17,7 +17,7 @@ public sealed class GameDataContainerCarousel(GameDataRoot entry) : GameDataCont
             var cover = new HomeCarouselContent(item);
             pager.Content!.AddChild(SectionViews.LargeCover().With(cover));
             pager.GoTo(pager.Page);
-            if (await cover.LoadPicture())
+            if (await cover.LoadPicture(Language))
             {
                 pictured.Add(cover);
             }

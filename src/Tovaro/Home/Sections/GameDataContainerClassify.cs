@@ -13,16 +13,17 @@ public sealed class GameDataContainerClassify(GameDataRoot entry) : GameDataCont
 
     public override async Task CreateContext()
     {
-        Object.SetText("TextLabel", Entry.Title);
+        Object.SetText("TextLabel", Entry.TitleIn(Language));
         foreach (var tab in Entry.Items<NamedList<UIGameData>>())
         {
-            HomeClassifyBtn.Add(Object, tab.Title, ShowTargetClass);
-            HomeClassifyBtn.MarkChosen(Object, chosenTab ??= tab.Title);
-            await Fill(tab);
+            var name = tab.TitleIn(Language);
+            HomeClassifyBtn.Add(Object, name, ShowTargetClass);
+            HomeClassifyBtn.MarkChosen(Object, chosenTab ??= name);
+            await Fill(tab, name);
         }
     }
 
-    private async Task Fill(NamedList<UIGameData> tab)
+    private async Task Fill(NamedList<UIGameData> tab, string name)
     {
         var (titles, condition) = Split(tab.List, item => item.Type == UIGameData.DefaultType);
         foreach (var listing in await FindListings(titles))
@@ -31,7 +32,7 @@ public sealed class GameDataContainerClassify(GameDataRoot entry) : GameDataCont
             if (titles.Exists(item => item.Id == listing.Id))
             {
                 namedIds.Add(listing.Id);
-                AddCover(tab.Title, () => listing);
+                AddCover(name, () => listing);
             }
         }
 
@@ -50,14 +51,14 @@ public sealed class GameDataContainerClassify(GameDataRoot entry) : GameDataCont
             }
             else
             {
-                AddCover(tab.Title, title.Read);
+                AddCover(name, title.Read);
             }
         }
     }
 
     private void AddCover(string tab, Func<Listing> listing)
     {
-        var cover = SectionViews.StripCoverPlace(() => SectionViews.StripCover().With(new HomeClassifyContent(listing())));
+        var cover = SectionViews.StripCoverPlace(() => SectionViews.StripCover().With(new HomeClassifyContent(listing(), Language)));
         cover.Active = tab == chosenTab;
         presented.Add((tab, Object.Widget("ContentContainer").AddChild(cover)));
     }

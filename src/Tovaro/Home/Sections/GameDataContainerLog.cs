@@ -9,15 +9,15 @@ public sealed class GameDataContainerLog(GameDataRoot entry) : GameDataContainer
 
     public override async Task CreateContext()
     {
-        Object.SetText("TextLabel", Entry.Title);
+        Object.SetText("TextLabel", Entry.TitleIn(Language));
         var categories = Entry.Items<NamedList<ArticleContentData>>();
-        categories.ForEach(category => HomeClassifyBtn.Add(Object, category.Title, ShowTargetCategory));
+        categories.ForEach(category => HomeClassifyBtn.Add(Object, category.TitleIn(Language), ShowTargetCategory));
         var uuids = categories.SelectMany(category => category.List).Select(article => article.Uuid)
             .Where(uuid => uuid.Length > 0);
         foreach (var article in await ArticleContentData.Read(MobileRequest.FindArticle([.. uuids])))
         {
             var category = categories.FindLast(each => each.List.Exists(listed => listed.Uuid == article.Uuid));
-            var row = new HomeArticleContent(article, category?.Title ?? "");
+            var row = new HomeArticleContent(article, category?.TitleIn(Language) ?? "", Language);
             Object.Widget("LogContainer").AddChild(SectionViews.ArticleRow().With(row));
             row.ApplyContent(logContents.Count);
             logContents.Add(row);

@@ -9,7 +9,7 @@ public sealed class GameDataContainerShowcase(GameDataRoot entry) : GameDataCont
 
     public override async Task CreateContext()
     {
-        Object.SetText("TextLabel", Entry.Title);
+        Object.SetText("TextLabel", Entry.TitleIn(Language));
         var (titles, condition) = Split(
             Entry.Items<UIGameData>(), item => item.Type.Contains(UIGameData.DefaultType, StringComparison.Ordinal));
         AddCovers((await FindListings(titles)).Where(listing => titles.Exists(item => item.Id == listing.Id)));
@@ -33,7 +33,7 @@ public sealed class GameDataContainerShowcase(GameDataRoot entry) : GameDataCont
     {
         foreach (var listing in listings)
         {
-            Grid.AddChild(SectionViews.GridCoverPlace(() => SectionViews.GridCover().With(new HomeClassifyContent(listing))));
+            Grid.AddChild(SectionViews.GridCoverPlace(() => SectionViews.GridCover().With(new HomeClassifyContent(listing, Language))));
         }
 
         var rows = (Grid.Children.Count + 1) / 2;

@@ -10,9 +10,9 @@ public sealed class HomeCarouselContent(UIGameData gameData) : Component
     public Listing? Listing { get; set; }
 
     /// <returns>Whether there was a picture.</returns>
-    public async Task<bool> LoadPicture()
+    public async Task<bool> LoadPicture(string language)
     {
-        var picture = await gameData.LoadSpritesFromRemote();
+        var picture = await gameData.LoadSpritesFromRemote(language);
         Object.Widget<Image>("Img").Picture = picture ?? Artwork.Placeholder;
         return picture is not null;
     }

@@ -1,7 +1,7 @@
 namespace Tovaro.Home.Sections;
 
 /// <summary>A small cover with its title's name, author, price and platforms. It opens the store page.</summary>
-public sealed class HomeClassifyContent(Listing listing) : Component
+public sealed class HomeClassifyContent(Listing listing, string language) : Component
 {
     public Listing Listing => listing;
 
@@ -11,7 +11,7 @@ public sealed class HomeClassifyContent(Listing listing) : Component
         Object.SetText("TextSub", listing.Author.Profile.Nickname.Value);
         Object.ShowPrice("TextPrice", listing.FirstPrice);
         Object.ShowPlatforms(listing);
-        if (listing.GetStoreInfoByLanguage()?.Data is { } texts)
+        if (listing.GetStoreInfoByLanguage(language)?.Data is { } texts)
         {
             Object.SetText("TextMain", texts.Name);
             NearbyCover.Show(Object.Widget("Img"), texts.Cover);
