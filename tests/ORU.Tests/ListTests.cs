@@ -6,6 +6,7 @@ using Stage;
 using Stage.Controls;
 using Stage.Drawing;
 using Storefront;
+using Storefront.Api;
 using Storefront.Downloads;
 using Storefront.Theme;
 using Tests.Support;
@@ -217,6 +218,18 @@ public sealed class ListTests(BackendProcess backend) : IClassFixture<BackendPro
 
         Assert.Equal(2, visit.Host.Errors.Count(line => line == Reload));
         Assert.Equal([name], Cards.Select(card => card.Listing!.Info.Name));
+    }
+
+    [Fact]
+    public void A_search_field_takes_no_longer_a_search_than_the_back_end_answers()
+    {
+        using var visit = new Visit(backend);
+        visit.SignUp();
+        visit.Fill("InputFieldSearch", string.Concat(Enumerable.Repeat("lantern ", 20)));
+        visit.Click("ButtonSearch");
+
+        Assert.DoesNotContain(visit.Host.Errors, line => line.Contains("TEXT_TOO_LONG", StringComparison.Ordinal));
+        Assert.Equal(SearchText.LongestLength, HeadlessHost.Shown("InputFieldSearch").Require<InputField>().Text.Length);
     }
 
     [Fact]

@@ -1,9 +1,11 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
 using Stage;
+using Stage.Controls;
 using Stage.Drawing;
 using Stage.Text;
 using Storefront;
+using Storefront.Api;
 using Storefront.Theme;
 using Tests.Support;
 using Tests.Support.Web;
@@ -74,6 +76,16 @@ public sealed class ShoppingTests(BackendProcess backend) : IClassFixture<Backen
         static IEnumerable<string> Shown(Stage.Objects.StageObject place) =>
             place.GetInChildren<Entries.SearchContent>()!.Object.FindDescendant("Actions")!.Children
                 .Where(button => button.Active).Select(button => button.Name);
+    }
+
+    [Fact]
+    public void A_search_field_takes_no_longer_a_search_than_the_back_end_answers()
+    {
+        using var visit = SignedIn(backend);
+        visit.Search(string.Concat(Enumerable.Repeat("regent ", 20)));
+
+        Assert.DoesNotContain(visit.Host.Errors, line => line.Contains("TEXT_TOO_LONG", StringComparison.Ordinal));
+        Assert.Equal(SearchText.LongestLength, HeadlessHost.Shown("InputKeyword").Require<InputField>().Text.Length);
     }
 
     [Fact]

@@ -25,6 +25,7 @@ public sealed class ORUHomePanel() : GameListPanel("ScrollViewHome", "HomePanel"
     {
         base.OnCreate();
         this.OnClick("ButtonSearch", OnSearchButtonClick);
+        SearchField.MaxLength = SearchText.LongestLength;
         SearchField.Submitted += _ => OnSearchButtonClick();
     }
 

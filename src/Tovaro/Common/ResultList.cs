@@ -13,6 +13,7 @@ internal sealed class ResultList(StageObject panel)
     /// <summary>Binds the controls that start a search.</summary>
     public void SearchWith(Func<Task> search)
     {
+        KeywordInput.MaxLength = SearchText.LongestLength;
         panel.OnSubmit("InputKeyword", search);
         panel.OnClick("ButtonSearch", search);
         panel.OnClick("ButtonShowAll", () =>
