@@ -112,6 +112,18 @@ public class Label : Graphic, IMeasurable
         return SKRect.Inflate(bounds, FontSize / 2, FontSize * 1.5f);
     }
 
+    /// <summary>Whether the text is held shaped, as it is from its first measuring until it rests far out of view.</summary>
+    internal bool IsShaped => shaped is not null;
+
+    // A long list keeps its items far out of view; they are not drawn until they come near, so their text is shaped again
+    // then rather than held by a thousand of them.
+    protected override void OnFarFromView()
+    {
+        base.OnFarFromView();
+        block?.Dispose();
+        (block, shaped) = (null, null);
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();

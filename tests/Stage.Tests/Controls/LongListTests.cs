@@ -5,6 +5,7 @@ using Stage.Drawing;
 using Stage.Input;
 using Stage.Layout;
 using Stage.Objects;
+using Stage.Text;
 using Tests.Support;
 
 namespace Stage.Tests.Controls;
@@ -76,6 +77,34 @@ public sealed class LongListTests : IDisposable
         Assert.Equal(1, clicks);
         var index = int.Parse(under.Name["Row ".Length..], System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(Shade(index), host.PixelAt(new Vector2(200, 300)));
+    }
+
+    [Fact]
+    public void A_rows_text_is_let_go_while_it_rests_far_away_and_draws_the_same_when_it_comes_back()
+    {
+        var labels = rows.Take(3).Select(row => row.Object.AddChild(new StageObject("Caption")
+            .With(new Label { Text = "A long caption that wraps onto its next line", FontSize = 18, Color = SKColors.White })))
+            .Select(caption => caption.Require<Label>()).ToList();
+        labels.ForEach(label => label.Object.Rect.Stretch());
+        host.Step();
+        host.Draw();
+        var before = Captions();
+        Assert.True(before.Distinct().Count() > 20, "The captions were not drawn.");
+        Assert.All(labels, label => Assert.True(label.IsShaped));
+
+        view.Offset = new Vector2(0, 5_000);
+        host.Step();
+        host.Draw();
+        Assert.All(labels, label => Assert.False(label.IsShaped));
+
+        view.Offset = Vector2.Zero;
+        host.Step();
+        host.Draw();
+        Assert.Equal(before, Captions());
+        Assert.All(labels, label => Assert.True(label.IsShaped));
+
+        // The left part of each row, where the scroll bar, which shows as the list moves, does not reach.
+        byte[] Captions() => [.. labels.SelectMany(label => Pixels(SKRectI.Round(label.Object.Rect.PixelBounds) with { Right = 200 }))];
     }
 
     // Rows of many heights: what is drawn and what rests are found from the rows' places, and must be what a look at each
@@ -156,6 +185,14 @@ public sealed class LongListTests : IDisposable
         rows[3].Object.Require<LayoutItem>().Height = RowHeight * 2;
         host.Step();
         Assert.Equal(top - RowHeight, last.Rect.LocalPosition.Y);
+    }
+
+    private byte[] Pixels(SKRectI area)
+    {
+        using var part = new SKBitmap();
+        Assert.True(host.Frame.ExtractSubset(part, area));
+        return [.. Enumerable.Range(0, area.Height).SelectMany(y => Enumerable.Range(0, area.Width).Select(x => part.GetPixel(x, y)))
+            .SelectMany(pixel => new[] { pixel.Red, pixel.Green, pixel.Blue })];
     }
 
     private static SKColor Shade(int index) => new((byte)(index % 200), 90, (byte)(255 - (index % 200)));
