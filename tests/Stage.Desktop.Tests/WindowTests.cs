@@ -40,32 +40,24 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void Under_a_window_manager_the_window_takes_the_full_screen_with_bars_and_gives_it_back()
     {
-        using var screen = new VirtualScreen(1600, 1000);
-        screen.StartWindowManager();
+        using var screen = ManagedScreen();
         using var app = ChildProcess.OfProject(screen.Display, "WindowProbe", data.FullName);
         var window = ClickInto(screen, app);
 
         screen.Do("key F11");
         Assert.Equal("screen 1600 800", app.ReadLine());
         Assert.Equal(SKRectI.Create(0, 0, 1600, 1000), screen.BoundsOf(window));
-
         screen.Do("key F11");
-        Assert.Equal("screen 800 400", app.ReadLine());
-        Assert.Equal(new SKSizeI(800, 400), screen.BoundsOf(window).Size);
+        Assert.Equal(("screen 800 400", new SKSizeI(800, 400)), (app.ReadLine(), screen.BoundsOf(window).Size));
         Assert.Equal(0, app.Terminate());
     }
 
     [Fact]
     public void A_window_that_turns_while_the_stage_is_busy_shows_nothing_left_over_where_it_grew()
     {
-        using var screen = new VirtualScreen(1600, 1000);
-        screen.StartWindowManager();
+        using var screen = ManagedScreen();
         using var app = ChildProcess.OfProject(screen.Display, "WindowProbe", data.FullName);
-        var window = ClickInto(screen, app);
-
-        screen.Do("key F5");
-        Assert.Equal("turned", app.ReadLine());
-        var box = screen.BoundsOf(window);
+        var box = screen.BoundsOf(TurnedWhileBusy(screen, app));
 
         Assert.All(screen.Row(box.Left, box.Bottom - 10, box.Width), pixel => Assert.Equal(SKColors.Black, pixel));
         Assert.Equal("screen 425 920", app.ReadLine());
@@ -82,6 +74,23 @@ public sealed class WindowTests : IDisposable
     }
 
     // The click also gives the probe the keyboard. It must come once, framed by a window manager or not.
+    // The probe turns its window and then keeps the stage busy, so that only what was filled at the turn shows.
+    private static string TurnedWhileBusy(VirtualScreen screen, ChildProcess probe)
+    {
+        var window = ClickInto(screen, probe);
+        screen.Do("key F5");
+        Assert.Equal("turned", probe.ReadLine());
+        return window;
+    }
+
+    // A desktop of 1600 by 1000 with a window manager, which gives windows their bars and answers full-screen requests.
+    private static VirtualScreen ManagedScreen()
+    {
+        var screen = new VirtualScreen(1600, 1000);
+        screen.StartWindowManager();
+        return screen;
+    }
+
     private static string ClickInto(VirtualScreen screen, ChildProcess probe)
     {
         var window = screen.FindWindow("Probe");
